@@ -1,0 +1,2 @@
+using SkiaSharp;
+Console.WriteLine(SKImageInfo.PlatformColorType);
