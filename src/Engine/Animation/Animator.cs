@@ -1,0 +1,153 @@
+using System.Reflection;
+
+namespace Frostclimb.Engine;
+
+/// <summary>Plays named animation states on its object and children; triggers start states.</summary>
+public sealed class Animator : Component
+{
+    private readonly Dictionary<string, AnimationClip> states = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> triggers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, GameObject?> targets = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Action?> callbacks = new(StringComparer.Ordinal);
+    private AnimationClip? current;
+    private float time;
+
+    /// <summary>Playback speed; 0 holds the pose.</summary>
+    public float Speed { get; set; } = 1f;
+
+    /// <summary>Plays on real time, so a slowed game clock does not slow it.</summary>
+    public bool UseUnscaledTime { get; set; }
+
+    public string? CurrentState => current?.Name;
+
+    public float NormalizedTime => current == null || current.Length <= 0 ? 1 : time / current.Length;
+
+    /// <summary>True when a state without loop or follow-up has reached its end.</summary>
+    public bool IsFinished { get; private set; }
+
+    /// <summary>The state played when the animator wakes.</summary>
+    public string? DefaultState { get; set; }
+
+    /// <summary>Called with each state's name when it starts.</summary>
+    public event Action<string>? StateStarted;
+
+    public Animator AddState(AnimationClip clip, string? trigger = null)
+    {
+        states[clip.Name] = clip;
+        if (trigger != null) triggers[trigger] = clip.Name;
+        return this;
+    }
+
+    public bool HasState(string name) => states.ContainsKey(name);
+
+    /// <summary>Starts the state bound to the trigger (or named like it); unknown triggers do nothing.</summary>
+    public void SetTrigger(string trigger)
+    {
+        if (triggers.TryGetValue(trigger, out var state) || states.ContainsKey(state = trigger))
+            Play(state, 0f);
+    }
+
+    /// <summary>Plays a state from a normalised time (0..1) and applies that pose at once.</summary>
+    public void Play(string state, float normalizedTime = 0f)
+    {
+        if (!states.TryGetValue(state, out var clip)) return;
+        current = clip;
+        time = Math.Clamp(normalizedTime, 0f, 1f) * clip.Length;
+        IsFinished = false;
+        ApplyPose();
+        StateStarted?.Invoke(clip.Name);
+    }
+
+    protected internal override void Awake()
+    {
+        if (DefaultState != null) Play(DefaultState);
+    }
+
+    protected internal override void Update()
+    {
+        if (current == null || IsFinished || Speed == 0) return;
+        float dt = (UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime) * Speed;
+        float before = time;
+        time += dt;
+        var clip = current;
+        if (time >= clip.Length)
+        {
+            FireEvents(clip, before, clip.Length);
+            if (current != clip) return;
+            if (clip.Loop && clip.Length > 0)
+            {
+                time %= clip.Length;
+                FireEvents(clip, -1, time);
+            }
+            else if (clip.Next != null && states.ContainsKey(clip.Next))
+            {
+                Play(clip.Next);
+                return;
+            }
+            else
+            {
+                time = clip.Length;
+                IsFinished = true;
+            }
+        }
+        else
+        {
+            FireEvents(clip, before, time);
+            if (current != clip) return;
+        }
+        ApplyPose();
+    }
+
+    private void ApplyPose()
+    {
+        if (current == null) return;
+        foreach (var track in current.Tracks)
+        {
+            var target = Target(track.Path);
+            if (target.Exists()) track.Apply(target, time);
+        }
+    }
+
+    private void FireEvents(AnimationClip clip, float after, float upTo)
+    {
+        foreach (var e in clip.Events)
+        {
+            if (e.Time <= after || e.Time > upTo) continue;
+            Callback(e.Method)?.Invoke();
+            if (current != clip) return;
+        }
+    }
+
+    private GameObject? Target(string path)
+    {
+        if (path.Length == 0) return GameObject;
+        if (targets.TryGetValue(path, out var found) && found.Exists()) return found;
+        var t = Transform;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            for (int i = 0; i < t.ChildCount && next == null; i++)
+                if (t.GetChild(i).GameObject.Name == part) next = t.GetChild(i);
+            if (next == null) { targets[path] = null; return null; }
+            t = next;
+        }
+        targets[path] = t.GameObject;
+        return t.GameObject;
+    }
+
+    private Action? Callback(string method)
+    {
+        if (callbacks.TryGetValue(method, out var cached)) return cached;
+        Action? action = null;
+        foreach (var c in GameObject.components)
+        {
+            var m = c.GetType().GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            if (m == null) continue;
+            action = (Action)Delegate.CreateDelegate(typeof(Action), c, m);
+            break;
+        }
+        if (action == null) Debug.LogError($"[Animator] No method \"{method}\" on \"{GameObject.Name}\" for an animation event");
+        callbacks[method] = action;
+        return action;
+    }
+}

@@ -1,0 +1,198 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Frostclimb.Engine;
+
+/// <summary>
+/// The asset database: pictures (art/PATH.png), sounds (sound/PATH.wav), data assets
+/// (data/PATH.json), text assets and templates registered by path. Loaded assets are cached
+/// for the process.
+/// </summary>
+public static class Assets
+{
+    private static readonly Dictionary<string, object?> cache = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Template> templates = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly object gate = new();
+    private static SpriteManifest? manifest;
+    private static JsonSerializerOptions? jsonOptions;
+    private static string contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>The content folder; by default the one beside the program.</summary>
+    public static string ContentRoot
+    {
+        get => contentRoot;
+        set
+        {
+            lock (gate)
+            {
+                contentRoot = value;
+                cache.Clear();
+                manifest = null;
+            }
+        }
+    }
+
+    /// <summary>The JSON options data assets are read with: public fields, enums by name, asset references by path.</summary>
+    public static JsonSerializerOptions JsonOptions => jsonOptions ??= CreateJsonOptions();
+
+    public static Sprite? LoadSprite(string path) => Cached("sprite:" + path, () => ReadSprite(path));
+
+    public static AudioClip? LoadClip(string path) => Cached("clip:" + path, () => ReadClip(path));
+
+    /// <summary>A text asset: data/PATH.json, data/PATH.txt, PATH.json or PATH.txt under the content folder.</summary>
+    public static string? LoadText(string path) => Cached("text:" + path, () => ReadText(path));
+
+    /// <summary>A JSON data asset of type T from data/PATH.json; null (with an error line) when missing or damaged.</summary>
+    public static T? LoadData<T>(string path) where T : class => Cached($"data:{typeof(T).FullName}:{path}", () => ReadData<T>(path));
+
+    public static void RegisterTemplate(string path, Template template)
+    {
+        lock (gate) templates[path] = template;
+    }
+
+    /// <summary>The template registered under the path (letter case ignored), or null.</summary>
+    public static Template? LoadTemplate(string path)
+    {
+        lock (gate) return templates.TryGetValue(path, out var t) ? t : null;
+    }
+
+    public static IReadOnlyCollection<string> TemplatePaths
+    {
+        get { lock (gate) return templates.Keys.ToArray(); }
+    }
+
+    /// <summary>Full path of a file under the content folder.</summary>
+    public static string ContentFile(string relative) => Path.Combine(ContentRoot, relative);
+
+    /// <summary>Forgets every loaded asset (not the templates); for tests that change files.</summary>
+    public static void ClearCache()
+    {
+        lock (gate)
+        {
+            cache.Clear();
+            manifest = null;
+        }
+    }
+
+    private static T? Cached<T>(string key, Func<T?> load) where T : class
+    {
+        lock (gate)
+        {
+            if (cache.TryGetValue(key, out var hit)) return hit as T;
+        }
+        var value = load();
+        lock (gate) cache[key] = value;
+        return value;
+    }
+
+    private static Sprite? ReadSprite(string path)
+    {
+        string file = ContentFile(Path.Combine("art", path + ".png"));
+        if (!File.Exists(file)) return null;
+        try
+        {
+            var size = MediaHeaders.PngSize(file);
+            if (size == null)
+            {
+                Debug.LogError($"[Assets] {file} is not a PNG picture");
+                return null;
+            }
+            lock (gate) manifest ??= SpriteManifest.Load(ContentFile(Path.Combine("art", "manifest.json")));
+            var meta = manifest.Get(path);
+            var texture = new Texture(file, size.Value.width, size.Value.height);
+            return new Sprite(texture, new RectF(0, 0, texture.Width, texture.Height), meta.Pivot, meta.PixelsPerUnit, path) { Border = meta.Border };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"[Assets] Cannot read {file}: {e.Message}");
+            return null;
+        }
+    }
+
+    private static AudioClip? ReadClip(string path)
+    {
+        string file = ContentFile(Path.Combine("sound", path + ".wav"));
+        if (!File.Exists(file)) return null;
+        try
+        {
+            var length = MediaHeaders.WavLength(file);
+            if (length == null)
+            {
+                Debug.LogError($"[Assets] {file} is not a PCM WAV sound");
+                return null;
+            }
+            return new AudioClip(Path.GetFileName(path), file, length.Value);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"[Assets] Cannot read {file}: {e.Message}");
+            return null;
+        }
+    }
+
+    private static string? ReadText(string path)
+    {
+        foreach (var candidate in new[] { Path.Combine("data", path + ".json"), Path.Combine("data", path + ".txt"), path + ".json", path + ".txt", path })
+        {
+            string file = ContentFile(candidate);
+            if (Directory.Exists(file))
+            {
+                Debug.LogError($"[Assets] {file} is a folder, not a text asset");
+                return null;
+            }
+            if (!File.Exists(file)) continue;
+            try
+            {
+                return File.ReadAllText(file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Debug.LogError($"[Assets] Cannot read {file}: {e.Message}");
+                return null;
+            }
+        }
+        return null;
+    }
+
+    private static T? ReadData<T>(string path) where T : class
+    {
+        string file = ContentFile(Path.Combine("data", path + ".json"));
+        if (!File.Exists(file))
+        {
+            if (Directory.Exists(file)) Debug.LogError($"[Assets] {file} is a folder, not a data asset");
+            return null;
+        }
+        try
+        {
+            var value = JsonSerializer.Deserialize<T>(File.ReadAllText(file), JsonOptions);
+            if (value == null)
+            {
+                Debug.LogError($"[Assets] The data asset {file} is empty");
+                return null;
+            }
+            (value as IDataAsset)?.OnLoaded();
+            return value;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            Debug.LogError($"[Assets] The data asset {file} cannot be read: {e.Message}");
+            return null;
+        }
+    }
+
+    private static JsonSerializerOptions CreateJsonOptions()
+    {
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            ReadCommentHandling = JsonCommentHandling.Skip,
+            AllowTrailingCommas = true,
+            WriteIndented = true,
+        };
+        options.Converters.Add(new JsonStringEnumConverter());
+        options.Converters.Add(new AssetReferenceConverter<Sprite>(LoadSprite));
+        options.Converters.Add(new AssetReferenceConverter<AudioClip>(LoadClip));
+        options.Converters.Add(new AssetReferenceConverter<Template>(LoadTemplate));
+        return options;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Frostclimb.Engine;
+
+/// <summary>A sound file known by its name and length; the window host loads its samples.</summary>
+public sealed class AudioClip
+{
+    public AudioClip(string name, string filePath, float length)
+    {
+        Name = name;
+        FilePath = filePath;
+        Length = length;
+    }
+
+    public string Name { get; }
+
+    public string FilePath { get; }
+
+    /// <summary>Seconds at pitch 1.</summary>
+    public float Length { get; }
+
+    internal object? Native { get; set; }
+
+    public override string ToString() => Name;
+}

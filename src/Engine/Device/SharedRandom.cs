@@ -1,0 +1,24 @@
+namespace Frostclimb.Engine;
+
+/// <summary>The one random source of the game, seeded by --seed so a run can repeat exactly.</summary>
+public static class SharedRandom
+{
+    public static Random Instance { get; private set; } = new();
+
+    /// <summary>The seed in use, or null when the source was seeded from the clock.</summary>
+    public static int? Seed { get; private set; }
+
+    public static void Reseed(int? seed)
+    {
+        Seed = seed;
+        Instance = seed.HasValue ? new Random(seed.Value) : new Random();
+    }
+
+    /// <summary>An integer in [min, max).</summary>
+    public static int Range(int min, int max) => max <= min ? min : Instance.Next(min, max);
+
+    /// <summary>A float in [min, max].</summary>
+    public static float Range(float min, float max) => min + (float)Instance.NextDouble() * (max - min);
+
+    public static float Value => (float)Instance.NextDouble();
+}

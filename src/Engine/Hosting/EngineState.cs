@@ -1,0 +1,19 @@
+namespace Frostclimb.Engine;
+
+/// <summary>Clears the engine's process-wide state, so a new host (or test) starts from nothing.</summary>
+internal static class EngineState
+{
+    internal static void Reset(IAudioBackend audio, bool recordUrls)
+    {
+        World.Reset();
+        Sequencer.Reset();
+        SceneManager.ResetState();
+        Time.Reset();
+        Input.Reset();
+        Camera.all.Clear();
+        SpriteRenderer.ResetRegistry();
+        DrawLayers.Reset();
+        Audio.Reset(audio);
+        UrlOpener.Reset(recordUrls);
+    }
+}

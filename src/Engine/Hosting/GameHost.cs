@@ -1,0 +1,142 @@
+using System.Diagnostics;
+
+namespace Frostclimb.Engine;
+
+/// <summary>
+/// The frame loop. One frame: read input; advance the clocks; <c>Start</c> for new components;
+/// <c>Update</c> in tree order; resume sequences; <c>LateUpdate</c>; draw (world, canvases,
+/// overlay); resume end-of-frame sequences; carry out destructions; carry out a scene load.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly IHostBackend backend;
+    private readonly InputState input = new();
+    private readonly List<string> scenesVisited = new();
+    private bool focused = true;
+
+    public GameHost(IHostBackend backend, HostOptions options, bool recordUrls)
+    {
+        this.backend = backend;
+        Options = options;
+        Debug.Reset();
+        Debug.Verbose = options.Verbose;
+        if (options.DataFolder != null)
+        {
+            Directory.CreateDirectory(options.DataFolder);
+            if (options.LogToFile) Debug.OpenFile(Path.Combine(options.DataFolder, "logs", "game.log"));
+        }
+        EngineState.Reset(backend.Audio, recordUrls);
+        Screen.Set(options.Width, options.Height);
+        Prefs.Open(options.DataFolder);
+        DeviceInfo.Configure(options.DataFolder, options.Language);
+        SharedRandom.Reseed(options.Seed);
+        SceneManager.SceneLoaded += scene => scenesVisited.Add(scene.Name);
+    }
+
+    public HostOptions Options { get; }
+
+    public FrameStats Stats { get; } = new();
+
+    public IReadOnlyList<string> ScenesVisited => scenesVisited;
+
+    public bool ShouldClose => backend.ShouldClose;
+
+    public IHostBackend Backend => backend;
+
+    /// <summary>Runs the start-up hooks (each one failing alone), then builds the first scene.</summary>
+    public void Start(string firstScene, params Action[] startupHooks)
+    {
+        foreach (var hook in startupHooks)
+        {
+            try { hook(); }
+            catch (Exception e) { Debug.LogError($"[GameHost] A start-up hook failed: {e}"); }
+        }
+        SceneManager.LoadNow(firstScene);
+    }
+
+    /// <summary>Runs frames until the window closes, <paramref name="maxFrames"/> have run, or <paramref name="stop"/> says so.</summary>
+    public void Run(int? maxFrames = null, Func<bool>? stop = null)
+    {
+        if (maxFrames.HasValue) Stats.Reserve(Stats.Count + maxFrames.Value);
+        for (int i = 0; (!maxFrames.HasValue || i < maxFrames.Value) && !backend.ShouldClose; i++)
+        {
+            Step();
+            if (stop != null && stop()) break;
+        }
+    }
+
+    public void Step()
+    {
+        long allocBefore = GC.GetAllocatedBytesForCurrentThread();
+        long t0 = Stopwatch.GetTimestamp();
+
+        backend.PollInput(input);
+        Input.BeginFrame(input);
+        Time.Advance(backend.NextFrameTime());
+        NotifyFocus();
+        RunComponents();
+        Draw();
+        Sequencer.ResumeEndOfFrame();
+        World.ProcessDestroys();
+        SceneManager.PerformPendingLoad();
+
+        long t1 = Stopwatch.GetTimestamp();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
+        Stats.Add((float)((t1 - t0) * 1_000_000.0 / Stopwatch.Frequency), allocated, SceneManager.ActiveScene.Name);
+    }
+
+    public bool SaveScreenshot(string path) => backend.SaveScreenshot(path);
+
+    public void Dispose() => backend.Dispose();
+
+    private static void RunComponents()
+    {
+        var order = World.Order;
+        for (int i = 0; i < order.Count; i++)
+        {
+            var c = order[i];
+            if (c.started || !c.IsActiveAndEnabled) continue;
+            c.started = true;
+            try { c.Start(); }
+            catch (Exception e) { World.Report(c, "Start", e); }
+        }
+        for (int i = 0; i < order.Count; i++)
+        {
+            var c = order[i];
+            if (!c.started || !c.IsActiveAndEnabled) continue;
+            try { c.Update(); }
+            catch (Exception e) { World.Report(c, "Update", e); }
+        }
+        Sequencer.ResumeAfterUpdate();
+        for (int i = 0; i < order.Count; i++)
+        {
+            var c = order[i];
+            if (!c.started || !c.IsActiveAndEnabled) continue;
+            try { c.LateUpdate(); }
+            catch (Exception e) { World.Report(c, "LateUpdate", e); }
+        }
+    }
+
+    private void Draw()
+    {
+        var g = backend.BeginDraw();
+        if (g == null) return;
+        try { WorldRenderer.DrawFrame(g); }
+        finally { backend.EndDraw(); }
+    }
+
+    private void NotifyFocus()
+    {
+        bool now = backend.HasFocus;
+        if (now == focused) return;
+        focused = now;
+        var order = World.Order;
+        for (int i = 0; i < order.Count; i++)
+        {
+            var c = order[i];
+            if (!c.awoken || c.destroyed) continue;
+            try { c.OnApplicationPause(!now); }
+            catch (Exception e) { World.Report(c, "OnApplicationPause", e); }
+        }
+    }
+}

@@ -1,0 +1,52 @@
+namespace Frostclimb.Engine;
+
+/// <summary>No window: a fixed frame time, input from a script or a test, the silent mixer.</summary>
+public sealed class HeadlessBackend : IHostBackend
+{
+    private readonly double frameTime;
+    private readonly NullGraphics graphics = new();
+
+    public HeadlessBackend(double frameTime, FontMetrics? metrics = null)
+    {
+        this.frameTime = frameTime;
+        if (metrics != null) graphics.Metrics = metrics;
+    }
+
+    /// <summary>What the next frame reads; tests and input scripts write it.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>Called before each frame reads its input (input scripts hook in here).</summary>
+    public Action<int>? BeforeFrame { get; set; }
+
+    public bool ShouldClose => false;
+
+    public bool HasFocus { get; set; } = true;
+
+    public IAudioBackend Audio { get; } = new SilentMixer();
+
+    public int LastDrawCalls => graphics.DrawCalls;
+
+    public void PollInput(InputState into)
+    {
+        BeforeFrame?.Invoke(Time.FrameCount + 1);
+        Input.CopyTo(into);
+    }
+
+    public double NextFrameTime() => frameTime;
+
+    public IGraphics? BeginDraw()
+    {
+        graphics.BeginFrame();
+        return graphics;
+    }
+
+    public void EndDraw() { }
+
+    public bool SaveScreenshot(string path)
+    {
+        Debug.LogError($"[Headless] No window to take a screenshot of; {path} not written");
+        return false;
+    }
+
+    public void Dispose() { }
+}

@@ -1,0 +1,25 @@
+namespace Frostclimb.Engine;
+
+/// <summary>How a host runs: where the profile lives, the language, the frame time and the seed.</summary>
+public sealed record HostOptions
+{
+    /// <summary>Profile, logs and device id; null keeps everything in memory (tests that need no files).</summary>
+    public string? DataFolder { get; init; }
+
+    public string? Language { get; init; }
+
+    /// <summary>Frame time of headless runs, in seconds.</summary>
+    public double FixedDeltaTime { get; init; } = 1.0 / 60.0;
+
+    public int? Seed { get; init; }
+
+    /// <summary>Viewport size of headless runs.</summary>
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public bool Verbose { get; init; }
+
+    /// <summary>Write logs/game.log in the data folder.</summary>
+    public bool LogToFile { get; init; } = true;
+}

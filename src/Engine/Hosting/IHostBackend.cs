@@ -1,0 +1,26 @@
+namespace Frostclimb.Engine;
+
+/// <summary>What a host provides to the frame loop: input, frame time, drawing, sound and the window's life.</summary>
+public interface IHostBackend : IDisposable
+{
+    bool ShouldClose { get; }
+
+    /// <summary>True while the window has the focus; a change calls <c>OnApplicationPause</c>.</summary>
+    bool HasFocus { get; }
+
+    IAudioBackend Audio { get; }
+
+    /// <summary>Fills the input of the coming frame.</summary>
+    void PollInput(InputState into);
+
+    /// <summary>Real seconds the coming frame covers.</summary>
+    double NextFrameTime();
+
+    /// <summary>Starts drawing a frame; null when this host draws nothing.</summary>
+    IGraphics? BeginDraw();
+
+    void EndDraw();
+
+    /// <summary>Saves what the last frame showed as a PNG; false when the host cannot.</summary>
+    bool SaveScreenshot(string path);
+}

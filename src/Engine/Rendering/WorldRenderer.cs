@@ -1,0 +1,87 @@
+using System.Numerics;
+
+namespace Frostclimb.Engine;
+
+/// <summary>Draws the world's sprites for each enabled camera, then the layers above it.</summary>
+internal static class WorldRenderer
+{
+    private static SpriteRenderer[] sorted = new SpriteRenderer[512];
+    private static readonly List<Camera> cameras = new(4);
+
+    internal static int LastSpriteCount { get; private set; }
+
+    internal static void DrawFrame(IGraphics g)
+    {
+        cameras.Clear();
+        foreach (var c in Camera.all)
+            if (c.IsActiveAndEnabled) cameras.Add(c);
+        SortCameras();
+
+        g.Clear(cameras.Count > 0 ? cameras[0].BackgroundColor : Color.Black);
+        int count = CollectSorted();
+        LastSpriteCount = count;
+        foreach (var cam in cameras)
+        {
+            if (!cam.DrawsWorld) continue;
+            for (int i = 0; i < count; i++) Draw(g, cam, sorted[i]);
+        }
+        DrawLayers.DrawAll(g);
+    }
+
+    private static int CollectSorted()
+    {
+        var all = SpriteRenderer.all;
+        if (sorted.Length < all.Count) sorted = new SpriteRenderer[all.Count * 2];
+        int n = 0;
+        foreach (var r in all)
+            if (r.Sprite != null && r.Color.A > 0) sorted[n++] = r;
+        // Insertion sort: the order barely changes between frames, and it is stable and allocation-free.
+        for (int i = 1; i < n; i++)
+        {
+            var item = sorted[i];
+            int j = i - 1;
+            while (j >= 0 && Before(item, sorted[j]))
+            {
+                sorted[j + 1] = sorted[j];
+                j--;
+            }
+            sorted[j + 1] = item;
+        }
+        return n;
+    }
+
+    private static bool Before(SpriteRenderer a, SpriteRenderer b) =>
+        a.SortingOrder < b.SortingOrder || (a.SortingOrder == b.SortingOrder && a.sequence < b.sequence);
+
+    private static void SortCameras()
+    {
+        for (int i = 1; i < cameras.Count; i++)
+        {
+            var item = cameras[i];
+            int j = i - 1;
+            while (j >= 0 && cameras[j].Depth > item.Depth) { cameras[j + 1] = cameras[j]; j--; }
+            cameras[j + 1] = item;
+        }
+    }
+
+    private static void Draw(IGraphics g, Camera cam, SpriteRenderer r)
+    {
+        var sprite = r.Sprite!;
+        var t = r.Transform;
+        var scale = t.LossyScale;
+        var worldSize = r.Size ?? sprite.WorldSize;
+        float ppu = cam.PixelsPerUnit;
+        float w = worldSize.X * MathF.Abs(scale.X) * ppu;
+        float h = worldSize.Y * MathF.Abs(scale.Y) * ppu;
+        if (w < 0.01f || h < 0.01f) return;
+        var center = cam.WorldToScreenPoint(t.Position);
+        if (center.X + w < 0 || center.X - w > g.Width || center.Y + h < 0 || center.Y - h > g.Height) return;
+        var src = sprite.Rect;
+        bool flipX = r.FlipX ^ scale.X < 0, flipY = r.FlipY ^ scale.Y < 0;
+        if (flipX) src = src with { Width = -src.Width };
+        if (flipY) src = src with { Height = -src.Height };
+        var pivot = sprite.Pivot;
+        var origin = new Vector2((flipX ? 1 - pivot.X : pivot.X) * w, (flipY ? 1 - pivot.Y : pivot.Y) * h);
+        g.DrawTexture(sprite.Texture, src, new RectF(center.X, center.Y, w, h), origin, -t.Rotation, r.Color);
+    }
+}

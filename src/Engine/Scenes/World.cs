@@ -1,0 +1,261 @@
+using System.Numerics;
+
+namespace Frostclimb.Engine;
+
+/// <summary>
+/// The engine's bookkeeping of live components: the tree-ordered list the frame walks,
+/// creation hooks deferred while a scene or template is being built, and deferred destruction.
+/// </summary>
+internal static class World
+{
+    private static readonly List<Component> order = new(1024);
+    private static readonly List<Component> pendingAwake = new(256);
+    private static readonly List<EngineObject> destroyQueue = new(64);
+    private static readonly List<DelayedDestroy> delayed = new(64);
+    private static readonly Comparison<Component> byExecutionOrder = (a, b) => a.ExecutionOrder.CompareTo(b.ExecutionOrder);
+    private static bool orderDirty = true;
+    private static int buildDepth;
+
+    internal static List<Component> Order
+    {
+        get
+        {
+            if (orderDirty) RebuildOrder();
+            return order;
+        }
+    }
+
+    internal static void MarkOrderDirty() => orderDirty = true;
+
+    internal static void Reset()
+    {
+        order.Clear();
+        pendingAwake.Clear();
+        destroyQueue.Clear();
+        delayed.Clear();
+        orderDirty = true;
+        buildDepth = 0;
+    }
+
+    internal static void BeginBuild() => buildDepth++;
+
+    /// <summary>Ends a build; the outermost one wakes everything built, lowest execution order first.</summary>
+    internal static void EndBuild()
+    {
+        if (--buildDepth > 0) return;
+        if (pendingAwake.Count == 0) return;
+        var batch = pendingAwake.ToArray();
+        pendingAwake.Clear();
+        // Stable: equal orders keep creation order.
+        var sorted = batch.Select((c, i) => (c, i)).OrderBy(p => p.c.ExecutionOrder).ThenBy(p => p.i);
+        foreach (var (c, _) in sorted) Wake(c);
+    }
+
+    internal static void OnComponentAdded(Component c)
+    {
+        orderDirty = true;
+        if (buildDepth > 0) pendingAwake.Add(c);
+        else Wake(c);
+    }
+
+    internal static GameObject Instantiate(Template template, Transform? parent, Vector3? position, float? rotation)
+    {
+        BeginBuild();
+        GameObject? root = null;
+        try
+        {
+            root = new GameObject(template.Name);
+            if (parent != null) root.Transform.SetParent(parent, worldPositionStays: false);
+            template.Build(root);
+            if (position.HasValue) root.Transform.Position = position.Value;
+            if (rotation.HasValue) root.Transform.Rotation = rotation.Value;
+        }
+        catch
+        {
+            if (root != null) AbandonBuild(root);
+            EndBuild();
+            throw;
+        }
+        EndBuild();
+        return root;
+    }
+
+    private static void AbandonBuild(GameObject root)
+    {
+        pendingAwake.RemoveAll(c => IsInTree(c.GameObject, root));
+        DestroyNow(root);
+    }
+
+    private static bool IsInTree(GameObject obj, GameObject root)
+    {
+        for (var t = obj.Transform; t != null; t = t.Parent)
+            if (t == root.Transform) return true;
+        return false;
+    }
+
+    private static void Wake(Component c)
+    {
+        if (c.awoken || c.destroyed || !c.GameObject.ActiveInHierarchy) return;
+        c.awoken = true;
+        try { c.Awake(); }
+        catch (Exception e) { Report(c, "Awake", e); }
+        if (c.IsActiveAndEnabled) Enable(c);
+    }
+
+    private static void Enable(Component c)
+    {
+        if (c.enableCalled) return;
+        c.enableCalled = true;
+        try { c.OnEnable(); }
+        catch (Exception e) { Report(c, "OnEnable", e); }
+    }
+
+    private static void Disable(Component c)
+    {
+        if (!c.enableCalled) return;
+        c.enableCalled = false;
+        try { c.OnDisable(); }
+        catch (Exception e) { Report(c, "OnDisable", e); }
+    }
+
+    internal static void RefreshEnabled(Component c)
+    {
+        if (!c.awoken) return;
+        if (c.IsActiveAndEnabled) Enable(c);
+        else Disable(c);
+    }
+
+    /// <summary>Recomputes the hierarchy's active flags below <paramref name="obj"/> and runs the enable and disable hooks that follow.</summary>
+    internal static void RefreshActive(GameObject obj)
+    {
+        var parent = obj.Transform.Parent;
+        bool active = obj.ActiveSelf && (parent == null || parent.GameObject.activeInHierarchy);
+        if (active == obj.activeInHierarchy) return;
+        obj.activeInHierarchy = active;
+        var components = obj.components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (active)
+            {
+                if (!c.awoken) { if (buildDepth == 0) Wake(c); }
+                else if (c.Enabled) Enable(c);
+            }
+            else
+            {
+                Disable(c);
+                Sequencer.StopAll(c);
+            }
+        }
+        var children = obj.Transform.children;
+        for (int i = 0; i < children.Count; i++) RefreshActive(children[i].GameObject);
+    }
+
+    internal static void QueueDestroy(EngineObject? obj, float delay)
+    {
+        if (obj == null || obj.destroyed || obj.destroyPending) return;
+        if (delay > 0)
+        {
+            delayed.Add(new DelayedDestroy(obj, Time.ElapsedPrecise + delay));
+            return;
+        }
+        obj.destroyPending = true;
+        destroyQueue.Add(obj);
+    }
+
+    /// <summary>Carries out the destructions asked for this frame (and those whose delay is over).</summary>
+    internal static void ProcessDestroys()
+    {
+        for (int i = delayed.Count - 1; i >= 0; i--)
+        {
+            if (delayed[i].At > Time.ElapsedPrecise) continue;
+            var obj = delayed[i].Target;
+            delayed.RemoveAt(i);
+            QueueDestroy(obj, 0f);
+        }
+        for (int i = 0; i < destroyQueue.Count; i++)
+        {
+            switch (destroyQueue[i])
+            {
+                case GameObject go: DestroyNow(go); break;
+                case Component c: DestroyNow(c); break;
+            }
+        }
+        destroyQueue.Clear();
+    }
+
+    internal static void DestroySceneNow(Scene scene)
+    {
+        while (scene.roots.Count > 0) DestroyNow(scene.roots[^1]);
+    }
+
+    internal static void DestroyNow(GameObject go)
+    {
+        if (go.destroyed) return;
+        DisableTree(go);
+        DestroyTree(go);
+        go.Transform.DetachFromParent();
+        orderDirty = true;
+    }
+
+    private static void DestroyNow(Component c)
+    {
+        if (c.destroyed) return;
+        Disable(c);
+        Sequencer.StopAll(c);
+        if (c.awoken)
+        {
+            try { c.OnDestroy(); }
+            catch (Exception e) { Report(c, "OnDestroy", e); }
+        }
+        c.destroyed = true;
+        c.GameObject.components.Remove(c);
+        orderDirty = true;
+    }
+
+    private static void DisableTree(GameObject go)
+    {
+        foreach (var c in go.components)
+        {
+            Disable(c);
+            Sequencer.StopAll(c);
+        }
+        foreach (var child in go.Transform.children) DisableTree(child.GameObject);
+    }
+
+    private static void DestroyTree(GameObject go)
+    {
+        go.destroyed = true;
+        foreach (var c in go.components)
+        {
+            if (c.awoken)
+            {
+                try { c.OnDestroy(); }
+                catch (Exception e) { Report(c, "OnDestroy", e); }
+            }
+            c.destroyed = true;
+        }
+        // Children are destroyed with their parent; copy since hooks may not reparent safely otherwise.
+        foreach (var child in go.Transform.children.ToArray()) DestroyTree(child.GameObject);
+    }
+
+    internal static void Report(Component c, string hook, Exception e) =>
+        Debug.LogError($"[{c.GetType().Name}] {hook} failed on \"{c.GameObject?.Name}\": {e}");
+
+    private static void RebuildOrder()
+    {
+        order.Clear();
+        foreach (var scene in SceneManager.loaded)
+            for (int i = 0; i < scene.roots.Count; i++) Visit(scene.roots[i]);
+        orderDirty = false;
+    }
+
+    private static void Visit(GameObject go)
+    {
+        order.AddRange(go.components);
+        var children = go.Transform.children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i].GameObject);
+    }
+
+    private readonly record struct DelayedDestroy(EngineObject Target, double At);
+}

@@ -1,0 +1,55 @@
+namespace Frostclimb.Engine;
+
+/// <summary>The game clock (slowed by <see cref="TimeScale"/>), frame times and real time.</summary>
+public static class Time
+{
+    private static float timeScale = 1f;
+
+    /// <summary>Game seconds since start-up; follows the time scale.</summary>
+    public static float Elapsed => (float)ElapsedPrecise;
+
+    internal static double ElapsedPrecise { get; private set; }
+
+    /// <summary>Game seconds of this frame; follows the time scale.</summary>
+    public static float DeltaTime { get; private set; }
+
+    /// <summary>Real seconds of this frame.</summary>
+    public static float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Real seconds since start-up (in a headless run: the sum of the fixed frame times).</summary>
+    public static float RealtimeSinceStartup => (float)RealtimePrecise;
+
+    internal static double RealtimePrecise { get; private set; }
+
+    public static int FrameCount { get; private set; }
+
+    /// <summary>1 is normal speed, 0 stops the game clock; real time is never affected.</summary>
+    public static float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = value < 0 || float.IsNaN(value) ? 0 : value;
+    }
+
+    /// <summary>The frame rate the window host aims for; 0 or less means as fast as possible.</summary>
+    public static int TargetFrameRate { get; set; }
+
+    internal static void Advance(double realSeconds)
+    {
+        FrameCount++;
+        UnscaledDeltaTime = (float)realSeconds;
+        DeltaTime = (float)(realSeconds * timeScale);
+        RealtimePrecise += realSeconds;
+        ElapsedPrecise += realSeconds * timeScale;
+    }
+
+    internal static void Reset()
+    {
+        timeScale = 1f;
+        ElapsedPrecise = 0;
+        RealtimePrecise = 0;
+        DeltaTime = 0;
+        UnscaledDeltaTime = 0;
+        FrameCount = 0;
+        TargetFrameRate = 0;
+    }
+}

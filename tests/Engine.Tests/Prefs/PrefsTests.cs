@@ -1,0 +1,59 @@
+using Frostclimb.Engine;
+
+namespace Frostclimb.Engine.Tests.Prefs;
+
+public class PrefsTests
+{
+    [Fact]
+    public void ValuesSurviveReopeningTheStore()
+    {
+        using var folder = new TempFolder();
+        Engine.Prefs.Open(folder.Path);
+        Engine.Prefs.SetString("Save", "{\"a\":1}");
+        Engine.Prefs.SetInt("Launches", 3);
+        Engine.Prefs.SetFloat("Volume", 0.25f);
+
+        Engine.Prefs.Open(folder.Path);
+
+        Assert.Equal("{\"a\":1}", Engine.Prefs.GetString("Save"));
+        Assert.Equal(3, Engine.Prefs.GetInt("Launches"));
+        Assert.Equal(0.25f, Engine.Prefs.GetFloat("Volume"));
+        Assert.Equal(7, Engine.Prefs.GetInt("Save", 7));
+        Assert.False(File.Exists(System.IO.Path.Combine(folder.Path, "prefs.json.tmp")));
+    }
+
+    [Theory]
+    [InlineData("{\"Save\": {\"string\": \"x\"")]
+    [InlineData("\u0000\u0001garbage")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{\"Launches\": {\"int\": \"three\"}}")]
+    [InlineData("")]
+    public void ADamagedFileIsMovedAsideAndLoggedNeverOverwritten(string damaged)
+    {
+        using var folder = new TempFolder();
+        Debug.Reset();
+        string file = System.IO.Path.Combine(folder.Path, "prefs.json");
+        File.WriteAllText(file, damaged);
+
+        Engine.Prefs.Open(folder.Path);
+        Engine.Prefs.SetInt("Launches", 1);
+
+        var aside = Directory.GetFiles(folder.Path, "prefs.json.damaged-*");
+        Assert.Single(aside);
+        Assert.Equal(damaged, File.ReadAllText(aside[0]));
+        Assert.Contains(Debug.ErrorLines, l => l.Contains("prefs.json") && l.Contains("damaged"));
+        Engine.Prefs.Open(folder.Path);
+        Assert.Equal(1, Engine.Prefs.GetInt("Launches"));
+    }
+
+    [Fact]
+    public void AFolderInPlaceOfTheFileIsKeptAsideToo()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(System.IO.Path.Combine(folder.Path, "prefs.json"));
+        Engine.Prefs.Open(folder.Path);
+        Engine.Prefs.SetString("k", "v");
+        Engine.Prefs.Open(folder.Path);
+        Assert.Equal("v", Engine.Prefs.GetString("k"));
+    }
+}
