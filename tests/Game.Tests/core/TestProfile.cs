@@ -1,0 +1,42 @@
+using Frostclimb.Engine;
+
+/// <summary>
+/// A fresh, empty profile in a temporary folder with the game's statics reset, and the log
+/// lines written while it is open.
+/// </summary>
+public sealed class TestProfile : IDisposable
+{
+    public readonly string Folder = Path.Combine(Path.GetTempPath(), "frostclimb-test-" + Guid.NewGuid().ToString("N"));
+    public readonly List<LogLine> Lines = new();
+
+    public TestProfile()
+    {
+        Directory.CreateDirectory(Folder);
+        Debug.Reset();
+        Debug.LineLogged += Record;
+        Prefs.Open(Folder);
+        GameReset.ResetStatics();
+    }
+
+    public IEnumerable<string> Errors => Lines.Where(l => l.Kind == LogKind.Error).Select(l => l.Message);
+
+    /// <summary>Reads the store back from disk and forgets everything in memory, as a new launch does.</summary>
+    public void Restart()
+    {
+        Prefs.Open(Folder);
+        GameReset.ResetStatics();
+    }
+
+    public void Dispose()
+    {
+        Debug.LineLogged -= Record;
+        GameReset.ResetStatics();
+        Prefs.Open(null);
+        Directory.Delete(Folder, recursive: true);
+    }
+
+    private void Record(LogLine line)
+    {
+        lock (Lines) Lines.Add(line);
+    }
+}
