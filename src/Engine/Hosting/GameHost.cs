@@ -18,7 +18,6 @@ public sealed class GameHost : IDisposable
     {
         this.backend = backend;
         Options = options;
-        Debug.Reset();
         Debug.Verbose = options.Verbose;
         if (options.DataFolder != null)
         {
@@ -26,7 +25,6 @@ public sealed class GameHost : IDisposable
             if (options.LogToFile) Debug.OpenFile(Path.Combine(options.DataFolder, "logs", "game.log"));
         }
         EngineState.Reset(backend.Audio, recordUrls);
-        Screen.Set(options.Width, options.Height);
         Prefs.Open(options.DataFolder);
         DeviceInfo.Configure(options.DataFolder, options.Language);
         SharedRandom.Reseed(options.Seed);
@@ -85,7 +83,8 @@ public sealed class GameHost : IDisposable
         Stats.Add((float)((t1 - t0) * 1_000_000.0 / Stopwatch.Frequency), allocated, SceneManager.ActiveScene.Name);
     }
 
-    public bool SaveScreenshot(string path) => backend.SaveScreenshot(path);
+    /// <summary>Saves the next frame drawn as a PNG; false when this host draws nothing.</summary>
+    public bool RequestScreenshot(string path) => backend.RequestScreenshot(path);
 
     public void Dispose() => backend.Dispose();
 
