@@ -18,6 +18,20 @@ public sealed class TestProfile : IDisposable
         GameReset.ResetStatics();
     }
 
+    public HeadlessHost? Host { get; private set; }
+
+    /// <summary>
+    /// A headless host on this profile's folder. The host resets the engine (and the log's
+    /// listeners), so the game's statics are reset after it and the log is watched again.
+    /// </summary>
+    public HeadlessHost StartHost()
+    {
+        Host = new HeadlessHost(new HostOptions { DataFolder = Folder, LogToFile = false });
+        Debug.LineLogged += Record;
+        GameReset.ResetStatics();
+        return Host;
+    }
+
     public IEnumerable<string> Errors => Lines.Where(l => l.Kind == LogKind.Error).Select(l => l.Message);
 
     /// <summary>Reads the store back from disk and forgets everything in memory, as a new launch does.</summary>
@@ -29,6 +43,7 @@ public sealed class TestProfile : IDisposable
 
     public void Dispose()
     {
+        Host?.Dispose();
         Debug.LineLogged -= Record;
         GameReset.ResetStatics();
         Prefs.Open(null);

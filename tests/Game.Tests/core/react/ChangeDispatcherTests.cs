@@ -156,4 +156,20 @@ public class ChangeDispatcherTests : IDisposable
 
         Assert.Contains("executeClear is not overrided in ChangeObject", profile.Errors);
     }
+
+    [Fact]
+    public void PooledDispatchAllocatesNothingOnceWarm()
+    {
+        var dispatcher = new ChangeDispatcher<Change>();
+        int seen = 0;
+        dispatcher.addChangeListener(Moved, _ => seen++);
+        dispatcher.addChangeListener(Moved, _ => seen++);
+        dispatcher.dispatchChange(ChangeDispatcher<Change>.GetChange(), Moved);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++) dispatcher.dispatchChange(ChangeDispatcher<Change>.GetChange(), Moved);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2002, seen);
+    }
 }

@@ -125,4 +125,18 @@ public class ReactPropertyTests : IDisposable
 
         Assert.Equal(4000, calls);
     }
+
+    [Fact]
+    public void WriteWithListenersAllocatesNothingOnceWarm()
+    {
+        var property = new ReactProperty<int>();
+        int sum = 0;
+        for (int i = 0; i < 3; i++) property.OnChange += v => sum += v;
+        property.Value = 1;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++) property.Value = i;
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
