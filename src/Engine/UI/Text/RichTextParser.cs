@@ -75,7 +75,7 @@ internal sealed class RichTextParser
         }
         if (Value(tag, "link", out var id))
         {
-            openLinks.Add((buffer.AddLink(new TextLink(id)), buffer.Length));
+            openLinks.Add((buffer.AddLink(new TextLink(new string(id))), buffer.Length));
             return true;
         }
         return false;
@@ -85,7 +85,7 @@ internal sealed class RichTextParser
     {
         var (link, start) = openLinks[^1];
         openLinks.RemoveAt(openLinks.Count - 1);
-        ((TextLink)buffer.Links[link]).Text = new string(buffer.Chars[start..]);
+        buffer.Links[link].Text = new string(buffer.Chars[start..]);
     }
 
     private RichTextStyle Current() => new(
@@ -98,22 +98,21 @@ internal sealed class RichTextParser
     private static bool Is(ReadOnlySpan<char> tag, string name) => tag.Equals(name, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Reads <c>name=value</c>, the value optionally in double or single quotes.</summary>
-    private static bool Value(ReadOnlySpan<char> tag, string name, out string value)
+    private static bool Value(ReadOnlySpan<char> tag, string name, out ReadOnlySpan<char> value)
     {
-        value = "";
+        value = default;
         if (!tag.StartsWith(name, StringComparison.OrdinalIgnoreCase)) return false;
         var rest = tag[name.Length..];
         if (rest.Length == 0 || rest[0] != '=') return false;
         rest = rest[1..];
         if (rest.Length >= 2 && (rest[0] == '"' || rest[0] == '\'') && rest[^1] == rest[0]) rest = rest[1..^1];
         if (rest.Length == 0) return false;
-        value = new string(rest);
+        value = rest;
         return true;
     }
 
-    private static bool TryParseSize(string text, float current, out float size)
+    private static bool TryParseSize(ReadOnlySpan<char> number, float current, out float size)
     {
-        var number = text.AsSpan();
         bool percent = number.EndsWith("%");
         if (percent) number = number[..^1];
         else if (number.EndsWith("px", StringComparison.OrdinalIgnoreCase)) number = number[..^2];
