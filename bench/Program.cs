@@ -4,7 +4,7 @@ using Frostclimb.Bench;
 // its noise, unless --short is given (CI), which runs fewer frames and never fails.
 bool quick = args.Contains("--short");
 var figures = new List<Figure>();
-foreach (var figure in EngineFrameBench.Run(quick))
+foreach (var figure in EngineFrameBench.Run(quick).Concat(CoreBench.Run(quick)))
 {
     Console.WriteLine(figure);
     figures.Add(figure);

@@ -71,6 +71,7 @@ public sealed class GameHost : IDisposable
         backend.PollInput(input);
         Input.BeginFrame(input);
         Time.Advance(backend.NextFrameTime());
+        World.PrepareFrame();
         NotifyFocus();
         RunComponents();
         Draw();
@@ -99,17 +100,19 @@ public sealed class GameHost : IDisposable
             try { c.Start(); }
             catch (Exception e) { World.Report(c, "Start", e); }
         }
-        for (int i = 0; i < order.Count; i++)
+        var updaters = World.Updaters;
+        for (int i = 0; i < updaters.Count; i++)
         {
-            var c = order[i];
+            var c = updaters[i];
             if (!c.started || !c.IsActiveAndEnabled) continue;
             try { c.Update(); }
             catch (Exception e) { World.Report(c, "Update", e); }
         }
         Sequencer.ResumeAfterUpdate();
-        for (int i = 0; i < order.Count; i++)
+        var lateUpdaters = World.LateUpdaters;
+        for (int i = 0; i < lateUpdaters.Count; i++)
         {
-            var c = order[i];
+            var c = lateUpdaters[i];
             if (!c.started || !c.IsActiveAndEnabled) continue;
             try { c.LateUpdate(); }
             catch (Exception e) { World.Report(c, "LateUpdate", e); }

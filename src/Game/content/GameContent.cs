@@ -4,13 +4,15 @@ using Frostclimb.Engine;
 public static class GameContent
 {
     /// <summary>The scene a normal start begins with.</summary>
-    public static string FirstScene => SceneManager.RegisteredScenes.Contains("Preloader") ? "Preloader" : PlaceholderScene.Name;
+    public const string FirstScene = SceneNames.Preloader;
 
     /// <summary>Hooks that run before the first scene's objects exist, in no fixed order.</summary>
-    public static IReadOnlyList<Action> StartupHooks => [];
+    public static IReadOnlyList<Action> StartupHooks => [StaticInstaller.Init];
 
     public static void Register()
     {
+        SceneManager.Register(SceneNames.Preloader, PreloaderScene.Build);
+        SceneManager.Register(SceneNames.MainMenu, MainMenuScene.Build);
         SceneManager.Register(PlaceholderScene.Name, PlaceholderScene.Build);
     }
 }

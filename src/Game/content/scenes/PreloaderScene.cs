@@ -1,0 +1,18 @@
+using System.Numerics;
+using Frostclimb.Engine;
+
+/// <summary>The first scene: the splash, shown while the persistent services start, then the main menu.</summary>
+public static class PreloaderScene
+{
+    /// <summary>Seconds the splash stays before the main menu loads.</summary>
+    public const float TimeOut = 1.5f;
+
+    public static void Build(Scene scene)
+    {
+        SceneParts.AddToolbox<PreloaderInstaller>(out var installer);
+        installer.TimeOut = TimeOut;
+        SceneParts.AddMainCamera(new Color(0.04f, 0.07f, 0.15f));
+        var logo = new GameObject("Logo").AddComponent(new SpriteRenderer { Sprite = Assets.LoadSprite("UI/Logo") });
+        logo.Transform.LocalPosition = new Vector3(0, 2, 0);
+    }
+}
