@@ -18,6 +18,8 @@ internal sealed class FieldScene : IDisposable
     public FieldScene(LevelSettings level, int maxHeight = 10, int seed = 7)
     {
         Host = new HeadlessHost(new HostOptions { DataFolder = profile.Folder, LogToFile = false, Seed = seed });
+        // After the host has seeded the shared random source, so the item draws repeat too.
+        GameReset.ResetStatics();
         Settings = new GameSettings { cellOffsetX = 1f, cellOffsetY = 1f, MinYFieldPosition = MinY };
         SceneManager.Register("Field", _ =>
         {

@@ -98,15 +98,18 @@ public class LevelGeneratorTests
         var generator = scene.Generator;
         var line0 = generator.objectsLines[0];
         var line1 = generator.objectsLines[1];
+        var line2 = generator.objectsLines[2];
+        Assert.NotNull(generator.GetCell(3, 0));
         // Without its column-0 object a line no longer knows its height and stays.
         EngineObject.Destroy(line1[0]);
         scene.Host.Step();
         scene.Data.IsStarted.Value = true;
 
         // Line 2 is at world height 2.5 and leaves the field below -5.
-        Assert.True(scene.Host.StepUntil(() => generator.GetCell(3, 2) == null && generator.lines.Count == generator.maxHeight, 200));
+        Assert.True(scene.Host.StepUntil(() => !generator.objectsLines.Contains(line2) && generator.lines.Count == generator.maxHeight, 200));
 
         Assert.DoesNotContain(line0, generator.objectsLines);
+        Assert.Null(generator.GetCell(3, 0));
         Assert.Contains(line1, generator.objectsLines);
         Assert.All(line0, o => Assert.False(o.Exists()));
         Assert.All(generator.objectsLines.Where(l => l != line1), l => Assert.True(l[0].Transform.Position.Y >= FieldScene.MinY - 0.2f));
