@@ -14,5 +14,6 @@ public static class GameReset
         SingltoneResets.ResetAll();
         SaveSystem.Reset();
         Tools.random = Tools.CreateRandom();
+        LOC.instance = null;
     }
 }

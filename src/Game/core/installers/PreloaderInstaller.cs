@@ -8,6 +8,9 @@ public class PreloaderInstaller : AbstractInstaller
 
     public override void Init() => StartCoroutine(LoadNextScene());
 
+    /// <summary>The device's language code, such as "en".</summary>
+    public string GetLanguage() => DeviceInfo.Language;
+
     public IEnumerator LoadNextScene()
     {
         yield return new WaitForSeconds(TimeOut);
