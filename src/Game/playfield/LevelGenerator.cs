@@ -9,16 +9,16 @@ using Frostclimb.Engine;
 public class LevelGenerator : AbstractManager
 {
     public Transform? mapRoot;
-    public int maxWidth = 7;
-    public int maxHeight = 24;
+    public int maxWidth;
+    public int maxHeight;
     public List<int[]> lines = new();
     public List<List<GameObject>> objectsLines = new();
     private LineGenerator? generator;
     private LevelSettings? currentLevel;
     private int lineCounter;
     private LevelData? levelData;
-    public float slowTime = 5f;
-    public float slowSpeed = 0.3f;
+    public float slowTime;
+    public float slowSpeed;
     private float newSlowTime;
     private bool isSlowTime;
     private GameSettings? settings;
@@ -37,9 +37,9 @@ public class LevelGenerator : AbstractManager
     {
         levelData = Toolbox.Instance?.GetBind<LevelData>();
         settings = Toolbox.Instance?.GetSriptableObject<GameSettings>();
-        if (levelData == null || settings == null || mapRoot == null)
+        if (levelData == null || settings == null || mapRoot == null || maxWidth < 2)
         {
-            Debug.LogError("[LevelGenerator] The game scene lacks its run record, its game settings or the field's root; no field is built");
+            Debug.LogError("[LevelGenerator] The game scene lacks its run record, its game settings, the field's root or two columns; no field is built");
             Enabled = false;
             return;
         }

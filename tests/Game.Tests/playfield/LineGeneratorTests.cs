@@ -108,17 +108,16 @@ public class LineGeneratorTests : IDisposable
         // An easy player: no holes, so the diagonal may start on any line at an edge.
         WalkToColumnZeroAsEasyPlayer();
 
-        draws.StartDiagonal();
+        // The second diagonal can only start once the first run's width + 1 lines are used up.
+        draws.StartDiagonal().StartDiagonal();
         var columns = new List<int>();
-        for (int i = 0; i < Width + 1; i++)
+        for (int i = 0; i < Width + 2; i++)
         {
             Next();
             columns.Add(generator.PointX);
         }
-        Assert.Equal(new[] { 1, 2, 3, 4, 5, 6, 6, 6 }, columns);
 
-        // The run is over: the path no longer moves by itself.
-        for (int i = 0; i < 3; i++) Assert.Equal("0000001", Next());
+        Assert.Equal(new[] { 1, 2, 3, 4, 5, 6, 6, 6, 5 }, columns);
     }
 
     [Fact]

@@ -4,14 +4,14 @@ using Frostclimb.Engine;
 /// <summary>Builds the "Game" scene: its container with the run records, the camera, the background and the playfield.</summary>
 public static class GameScene
 {
-    public const string Name = "Game";
+    public const string Name = SceneNames.Game;
 
     // The field: seven one-unit columns centred on the camera, the first line low on the screen.
     private const int Columns = 7;
     private const float FieldBottom = -8f;
     private const float StartOffset = 2f;
+    // Lines from just below the screen to a few above its top.
     private const int LinesKept = 24;
-    private const float CameraHalfHeight = 10f;
 
     public static void Build(Scene scene)
     {
@@ -20,25 +20,17 @@ public static class GameScene
         var settings = Assets.LoadData<GameSettings>("GameSettings");
         var levels = Assets.LoadData<LevelAssets>("LevelAssets");
 
-        var container = new GameObject("Toolbox");
-        var installer = container.AddComponent(new GameInstaller());
-        var toolbox = new Toolbox { installer = installer };
-        if (settings != null) toolbox.scriptables.Add(settings);
-        if (levels != null) toolbox.scriptables.Add(levels);
-        container.AddComponent(toolbox);
+        SceneParts.AddToolbox<GameInstaller>(out _, settings, levels);
+        SceneParts.AddMainCamera(Color.FromBytes(8, 20, 48));
 
-        var camera = new GameObject("Main Camera");
-        camera.AddComponent(new Camera { OrthographicSize = CameraHalfHeight, IsMain = true, BackgroundColor = Color.FromBytes(8, 20, 48) });
-
-        var background = new GameObject("Background");
-        background.AddComponent(new SpriteRenderer { Sprite = Assets.LoadSprite("Game/Background_0"), SortingOrder = -100 });
+        var background = new GameObject("Background").AddComponent(new SpriteRenderer { Sprite = Assets.LoadSprite("Game/Background_0"), SortingOrder = -100 });
+        background.Size = new Vector2(11.25f, 20f);
 
         float cellWidth = settings?.cellOffsetX ?? 1f;
         var map = new GameObject("Map");
         map.Transform.Position = new Vector3(-cellWidth * (Columns - 1) / 2f, FieldBottom, 0);
 
-        var field = new GameObject("LevelGenerator");
-        field.AddComponent(new LevelGenerator
+        new GameObject("LevelGenerator").AddComponent(new LevelGenerator
         {
             mapRoot = map.Transform,
             maxWidth = Columns,

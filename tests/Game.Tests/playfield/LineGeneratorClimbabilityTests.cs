@@ -1,5 +1,5 @@
 /// <summary>For any seed and the width ranges of the shipped levels, the piece can always climb.</summary>
-public class ClimbablePathTests : IDisposable
+public class LineGeneratorClimbabilityTests : IDisposable
 {
     private const int Width = 7;
     private const int Seeds = 300;
