@@ -71,4 +71,18 @@ public class CristalHandlerTests : IDisposable
         Assert.True(cell.Exists());
         Assert.Empty(scene.Errors);
     }
+
+    [Fact]
+    public void CrystalsShowTheirPictureVariantsAtRandom()
+    {
+        var shown = new HashSet<string?>();
+        for (int i = 0; i < 30; i++)
+        {
+            var crystal = scene.Item<CristalHandler>(scene.Place(CellTemplates.Cristal, new Vector3(0, 5, 0)));
+            Assert.Contains(crystal.GetComponent<SpriteRenderer>()!.Sprite, crystal.spriteVariants);
+            shown.Add(crystal.GetComponent<SpriteRenderer>()!.Sprite?.Name);
+        }
+
+        Assert.Equal(3, shown.Count);
+    }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Frostclimb.Engine;
 
-/// <summary>Builds the "Game" scene: its container with the run records, the camera, the background, the playfield, the piece with its controls and the run flow.</summary>
+/// <summary>Builds the "Game" scene: its container with the run records, the camera, the background, the laser line, the playfield, the piece with its controls and the run flow.</summary>
 public static class GameScene
 {
     public const string Name = SceneNames.Game;
@@ -22,10 +22,9 @@ public static class GameScene
 
         var skins = Assets.LoadData<SkinsAsset>("SkinsAsset");
         SceneParts.AddToolbox<GameInstaller>(out _, settings, levels, skins);
-        SceneParts.AddMainCamera(Color.FromBytes(8, 20, 48));
-
-        var background = new GameObject("Background").AddComponent(new SpriteRenderer { Sprite = Assets.LoadSprite("Game/Background_0"), SortingOrder = -100 });
-        background.Size = new Vector2(11.25f, 20f);
+        GameSceneEffects.DressCamera(SceneParts.AddMainCamera(Color.FromBytes(8, 20, 48)));
+        GameSceneEffects.AddBackground();
+        GameSceneEffects.AddDeathLine();
 
         float cellWidth = settings?.cellOffsetX ?? 1f;
         var map = new GameObject("Map");
