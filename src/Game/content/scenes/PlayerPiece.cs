@@ -14,10 +14,11 @@ public static class PlayerPiece
     public const float MoveTime = 0.15f;
 
     private const float BallSize = 0.8f;
-    private const int BallOrder = 10;
-    private const int EffectOrder = 11;
-    private const int FlashOrder = 200;
-    private const int ArrowOrder = 300;
+    // The ball jumps over every item (which sort by their place on the screen), below the effects.
+    private const int BallOrder = SortingOrders.Splinters - 500;
+    private const int EffectOrder = SortingOrders.Burst;
+    private const int FlashOrder = SortingOrders.FireballExplosion + 100;
+    private const int ArrowOrder = FlashOrder + 100;
 
     // Touches may start anywhere on the screen but the strip along its bottom edge.
     private const float SwipeBandBottom = -9f;
