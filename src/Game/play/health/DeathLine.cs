@@ -28,7 +28,7 @@ public class DeathLine : AbstractManager
         healthData = Toolbox.Instance?.GetBind<HealthData>();
         if (healthData == null)
         {
-            Debug.LogError("[DeathLine] No HealthData in the scene");
+            Debug.Log("[DeathLine] No HealthData in the scene; the line stays where it is");
             return;
         }
         healthData.DeathLinePosition.OnChange += OnPositionChange;
