@@ -19,9 +19,18 @@ internal sealed class SpriteManifest
         try
         {
             using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            // Pivots may be given from the bottom edge, as art tools often count them.
+            bool fromBottom = doc.RootElement.ValueKind == JsonValueKind.Object
+                && doc.RootElement.TryGetProperty("pivotOrigin", out var origin)
+                && origin.ValueKind == JsonValueKind.String
+                && origin.GetString()!.StartsWith("bottom", StringComparison.OrdinalIgnoreCase);
             foreach (var item in Pictures(doc.RootElement))
                 if (item.ValueKind == JsonValueKind.Object && item.TryGetProperty("path", out var p) && p.ValueKind == JsonValueKind.String)
-                    manifest.entries[Normalize(p.GetString()!)] = Read(item);
+                {
+                    var meta = Read(item);
+                    if (fromBottom) meta = meta with { Pivot = new Vector2(meta.Pivot.X, 1 - meta.Pivot.Y) };
+                    manifest.entries[Normalize(p.GetString()!)] = meta;
+                }
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or FormatException)
         {

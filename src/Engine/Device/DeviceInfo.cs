@@ -14,6 +14,9 @@ public static class DeviceInfo
     /// <summary>Two-letter language code, from --lang or the environment ("en" when unknown).</summary>
     public static string Language { get; set; } = "en";
 
+    /// <summary>The device's language as a system language (Unknown when the code is not in the table).</summary>
+    public static SystemLanguage SystemLanguage => SystemLanguages.FromCode(Language);
+
     public static RuntimePlatform Platform { get; set; } = CurrentPlatform();
 
     internal static void Configure(string? folder, string? language)

@@ -19,7 +19,6 @@ public sealed class GameHost : IDisposable
     {
         this.backend = backend;
         Options = options;
-        Debug.Reset();
         Debug.Verbose = options.Verbose;
         if (options.DataFolder != null)
         {
@@ -27,7 +26,6 @@ public sealed class GameHost : IDisposable
             if (options.LogToFile) Debug.OpenFile(Path.Combine(options.DataFolder, "logs", "game.log"));
         }
         EngineState.Reset(backend.Audio, recordUrls);
-        Screen.Set(options.Width, options.Height);
         Prefs.Open(options.DataFolder);
         DeviceInfo.Configure(options.DataFolder, options.Language);
         SharedRandom.Reseed(options.Seed);
@@ -74,6 +72,7 @@ public sealed class GameHost : IDisposable
         backend.PollInput(input);
         Input.BeginFrame(input);
         Time.Advance(backend.NextFrameTime());
+        World.PrepareFrame();
         NotifyFocus();
         RunComponents();
         Draw();
@@ -86,7 +85,8 @@ public sealed class GameHost : IDisposable
         Stats.Add((float)((t1 - t0) * 1_000_000.0 / Stopwatch.Frequency), allocated, SceneManager.ActiveScene.Name);
     }
 
-    public bool SaveScreenshot(string path) => backend.SaveScreenshot(path);
+    /// <summary>Saves the next frame drawn as a PNG; false when this host draws nothing.</summary>
+    public bool RequestScreenshot(string path) => backend.RequestScreenshot(path);
 
     public void Dispose() => backend.Dispose();
 
@@ -102,17 +102,19 @@ public sealed class GameHost : IDisposable
             catch (Exception e) { World.Report(c, "Start", e); }
         }
         UI.EventSystem.Process();
-        for (int i = 0; i < order.Count; i++)
+        var updaters = World.Updaters;
+        for (int i = 0; i < updaters.Count; i++)
         {
-            var c = order[i];
+            var c = updaters[i];
             if (!c.started || !c.IsActiveAndEnabled) continue;
             try { c.Update(); }
             catch (Exception e) { World.Report(c, "Update", e); }
         }
         Sequencer.ResumeAfterUpdate();
-        for (int i = 0; i < order.Count; i++)
+        var lateUpdaters = World.LateUpdaters;
+        for (int i = 0; i < lateUpdaters.Count; i++)
         {
-            var c = order[i];
+            var c = lateUpdaters[i];
             if (!c.started || !c.IsActiveAndEnabled) continue;
             try { c.LateUpdate(); }
             catch (Exception e) { World.Report(c, "LateUpdate", e); }

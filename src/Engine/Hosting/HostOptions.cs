@@ -13,7 +13,7 @@ public sealed record HostOptions
 
     public int? Seed { get; init; }
 
-    /// <summary>Viewport size of headless runs.</summary>
+    /// <summary>Viewport size of headless hosts made by <see cref="HeadlessHost"/>.</summary>
     public int Width { get; init; } = 540;
 
     public int Height { get; init; } = 960;

@@ -21,6 +21,6 @@ public interface IHostBackend : IDisposable
 
     void EndDraw();
 
-    /// <summary>Saves what the last frame showed as a PNG; false when the host cannot.</summary>
-    bool SaveScreenshot(string path);
+    /// <summary>Saves the next frame drawn as a PNG; false when this host draws nothing.</summary>
+    bool RequestScreenshot(string path);
 }

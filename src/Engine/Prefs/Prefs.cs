@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -12,6 +11,8 @@ public static class Prefs
 {
     public const string FileName = "prefs.json";
 
+    // Readable quotes and brackets: the file is for the game, not for a web page.
+    private static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private static readonly Dictionary<string, PrefValue> values = new();
     private static string? filePath;
 
@@ -75,7 +76,7 @@ public static class Prefs
         }
         try
         {
-            AtomicFile.WriteAllText(filePath, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            AtomicFile.WriteAllText(filePath, root.ToJsonString(WriteOptions));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

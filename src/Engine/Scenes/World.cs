@@ -9,6 +9,8 @@ namespace Frostclimb.Engine;
 internal static class World
 {
     private static readonly List<Component> order = new(1024);
+    private static readonly List<Component> updaters = new(1024);
+    private static readonly List<Component> lateUpdaters = new(256);
     private static readonly List<Component> pendingAwake = new(256);
     private static readonly List<EngineObject> destroyQueue = new(64);
     private static readonly List<DelayedDestroy> delayed = new(64);
@@ -16,13 +18,19 @@ internal static class World
     private static bool orderDirty = true;
     private static int buildDepth;
 
-    internal static List<Component> Order
+    /// <summary>Every component in tree order, as of the last <see cref="PrepareFrame"/>.</summary>
+    internal static List<Component> Order => order;
+
+    /// <summary>The components whose type overrides <c>Update</c>, in tree order.</summary>
+    internal static List<Component> Updaters => updaters;
+
+    /// <summary>The components whose type overrides <c>LateUpdate</c>, in tree order.</summary>
+    internal static List<Component> LateUpdaters => lateUpdaters;
+
+    /// <summary>The one point where additions and removals reach the lists the frame walks.</summary>
+    internal static void PrepareFrame()
     {
-        get
-        {
-            if (orderDirty) RebuildOrder();
-            return order;
-        }
+        if (orderDirty) RebuildOrder();
     }
 
     internal static void MarkOrderDirty() => orderDirty = true;
@@ -30,6 +38,8 @@ internal static class World
     internal static void Reset()
     {
         order.Clear();
+        updaters.Clear();
+        lateUpdaters.Clear();
         pendingAwake.Clear();
         destroyQueue.Clear();
         delayed.Clear();
@@ -245,6 +255,8 @@ internal static class World
     private static void RebuildOrder()
     {
         order.Clear();
+        updaters.Clear();
+        lateUpdaters.Clear();
         foreach (var scene in SceneManager.loaded)
             for (int i = 0; i < scene.roots.Count; i++) Visit(scene.roots[i]);
         orderDirty = false;
@@ -252,7 +264,15 @@ internal static class World
 
     private static void Visit(GameObject go)
     {
-        order.AddRange(go.components);
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            order.Add(c);
+            var hooks = HookTable.Of(c.GetType());
+            if (hooks.HasUpdate) updaters.Add(c);
+            if (hooks.HasLateUpdate) lateUpdaters.Add(c);
+        }
         var children = go.Transform.children;
         for (int i = 0; i < children.Count; i++) Visit(children[i].GameObject);
     }

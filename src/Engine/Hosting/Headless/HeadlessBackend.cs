@@ -6,9 +6,10 @@ public sealed class HeadlessBackend : IHostBackend
     private readonly double frameTime;
     private readonly NullGraphics graphics = new();
 
-    public HeadlessBackend(double frameTime, FontMetrics? metrics = null)
+    public HeadlessBackend(double frameTime, FontMetrics? metrics = null, int width = 540, int height = 960)
     {
         this.frameTime = frameTime;
+        Screen.Set(width, height);
         if (metrics != null) graphics.Metrics = metrics;
     }
 
@@ -42,7 +43,7 @@ public sealed class HeadlessBackend : IHostBackend
 
     public void EndDraw() { }
 
-    public bool SaveScreenshot(string path)
+    public bool RequestScreenshot(string path)
     {
         Debug.LogError($"[Headless] No window to take a screenshot of; {path} not written");
         return false;

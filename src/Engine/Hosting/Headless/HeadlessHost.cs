@@ -11,7 +11,8 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(HostOptions? options = null, FontMetrics? metrics = null)
     {
         options ??= new HostOptions { LogToFile = false };
-        backend = new HeadlessBackend(options.FixedDeltaTime, metrics);
+        Debug.Reset();
+        backend = new HeadlessBackend(options.FixedDeltaTime, metrics, options.Width, options.Height);
         Host = new GameHost(backend, options, recordUrls: true);
         Engine.Audio.Played += source => played.Add(source.Clip!.Name);
     }

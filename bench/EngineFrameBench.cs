@@ -1,0 +1,40 @@
+using System.Collections;
+
+namespace Frostclimb.Bench;
+
+/// <summary>The engine's own cost: 1,000 active objects, each updating and running a one-frame sequence loop.</summary>
+public static class EngineFrameBench
+{
+    private sealed class Busy : Component
+    {
+        private float x;
+
+        public float X => x;
+
+        protected override void Start() => StartCoroutine(Loop());
+
+        protected override void Update() => x = x * 0.5f + MathF.Sqrt(Time.DeltaTime + 1f);
+
+        private IEnumerator Loop()
+        {
+            while (true) yield return null;
+        }
+    }
+
+    public static IEnumerable<Figure> Run(bool quick)
+    {
+        int frames = quick ? 2_000 : 20_000;
+        var (micros, microsNoise) = Measure.Repeat(quick ? 3 : 5, () => Sample(frames).micros);
+        var (_, bytes) = Sample(frames);
+        yield return new Figure("engine frame, 1,000 objects with sequences", micros, "us/frame", 50, microsNoise);
+        yield return new Figure("engine frame allocations", bytes, "B/frame", 0);
+    }
+
+    private static (double micros, double bytes) Sample(int frames)
+    {
+        using var host = new HeadlessHost();
+        for (int i = 0; i < 1000; i++) new GameObject("busy " + i).AddComponent<Busy>();
+        host.Step(120);
+        return Measure.PerCall(frames, () => host.Step());
+    }
+}

@@ -1,0 +1,58 @@
+using System.Diagnostics;
+
+namespace Frostclimb.Engine.Hosting.Raylib;
+
+/// <summary>Finds TrueType files for the four faces: a setting first, then fc-match, then the usual folders.</summary>
+internal static class FontFiles
+{
+    /// <summary>Set to a .ttf file to use it for every face.</summary>
+    public const string Setting = "FROSTCLIMB_FONT";
+
+    private static readonly string[] Patterns = ["DejaVu Sans", "DejaVu Sans:bold", "DejaVu Sans:italic", "DejaVu Sans:bold:italic"];
+
+    private static readonly string[] KnownFiles =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+        "/Library/Fonts/Arial Unicode.ttf",
+        "C:\\Windows\\Fonts\\arial.ttf",
+    ];
+
+    /// <summary>One path per <see cref="FontStyle"/> (missing faces fall back to the regular one), or null when no font exists.</summary>
+    public static string[]? Find()
+    {
+        string? configured = Environment.GetEnvironmentVariable(Setting);
+        if (!string.IsNullOrEmpty(configured))
+        {
+            if (File.Exists(configured)) return [configured, configured, configured, configured];
+            Debug.LogError($"[Font] {Setting} names {configured}, which does not exist; looking for a system font");
+        }
+        var faces = new string?[4];
+        for (int i = 0; i < 4; i++) faces[i] = FcMatch(Patterns[i]);
+        faces[0] ??= KnownFiles.FirstOrDefault(File.Exists);
+        if (faces[0] == null) return null;
+        for (int i = 1; i < 4; i++) faces[i] ??= faces[0];
+        return faces!;
+    }
+
+    private static string? FcMatch(string pattern)
+    {
+        try
+        {
+            var info = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            info.ArgumentList.Add("-f");
+            info.ArgumentList.Add("%{file}");
+            info.ArgumentList.Add(pattern);
+            using var p = Process.Start(info);
+            if (p == null) return null;
+            string path = p.StandardOutput.ReadToEnd().Trim();
+            p.WaitForExit(2000);
+            return path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) && File.Exists(path) ? path : null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Frostclimb.Engine.Hosting.Raylib;
+
+/// <summary>Plays sources through raylib: one loaded sound per clip, one alias per source so sources overlap.</summary>
+internal sealed class RaylibAudio : IAudioBackend, IDisposable
+{
+    private readonly List<Sound> sounds = new();
+    private readonly List<AudioSource> looping = new();
+
+    public void Play(AudioSource source)
+    {
+        var clip = source.Clip!;
+        if (clip.Native is not Sound sound)
+        {
+            sound = RL.LoadSound(clip.FilePath);
+            clip.Native = sound;
+            if (sound.FrameCount == 0) Debug.LogError($"[Audio] Cannot load the sound {clip.FilePath}");
+            else sounds.Add(sound);
+        }
+        if (sound.FrameCount == 0) return;
+        if (source.Voice is not Voice voice || voice.Clip != clip)
+        {
+            if (source.Voice is Voice old) RL.UnloadSoundAlias(old.Alias);
+            voice = new Voice(clip, RL.LoadSoundAlias(sound));
+            source.Voice = voice;
+        }
+        Apply(source, voice.Alias);
+        RL.PlaySound(voice.Alias);
+        if (source.Loop && !looping.Contains(source)) looping.Add(source);
+    }
+
+    public void Stop(AudioSource source)
+    {
+        looping.Remove(source);
+        if (source.Voice is Voice voice) RL.StopSound(voice.Alias);
+    }
+
+    public void Refresh(AudioSource source)
+    {
+        if (source.Voice is Voice voice) Apply(source, voice.Alias);
+    }
+
+    public void SetGlobalVolume(float volume)
+    {
+        RL.SetMasterVolume(volume);
+    }
+
+    /// <summary>raylib sounds do not loop by themselves; restart the looping ones that ran out.</summary>
+    public void Update()
+    {
+        for (int i = looping.Count - 1; i >= 0; i--)
+        {
+            var s = looping[i];
+            if (!s.Exists() || !s.IsPlaying) { looping.RemoveAt(i); continue; }
+            if (s.Voice is Voice v && !RL.IsSoundPlaying(v.Alias)) RL.PlaySound(v.Alias);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var s in sounds) RL.UnloadSound(s);
+        sounds.Clear();
+    }
+
+    private void Apply(AudioSource source, Sound alias)
+    {
+        RL.SetSoundVolume(alias, source.Volume);
+        RL.SetSoundPitch(alias, source.Pitch);
+    }
+
+    private sealed record Voice(AudioClip Clip, Sound Alias);
+}

@@ -1,0 +1,196 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Frostclimb.Engine.Hosting.Raylib;
+
+/// <summary>A portrait window with raylib: letterboxed 9:16 viewport, devices, sound and screenshots.</summary>
+public sealed class RaylibBackend : IHostBackend
+{
+    private const float Aspect = 9f / 16f;
+    private readonly WindowOptions options;
+    private readonly RaylibGraphics graphics;
+    private readonly RaylibAudio? audio;
+    private readonly IAudioBackend silent = new SilentMixer();
+    private string? screenshotPath;
+
+    private RaylibBackend(WindowOptions options)
+    {
+        this.options = options;
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        var size = options.Size ?? (540, 960);
+        RL.InitWindow(size.Item1, size.Item2, options.Title);
+        if (options.Size == null) FitToMonitor();
+        if (options.FullScreen) RL.ToggleBorderlessWindowed();
+        RL.SetExitKey(KeyboardKey.Null);
+        if (options.IconPath != null && File.Exists(options.IconPath))
+        {
+            var icon = RL.LoadImage(options.IconPath);
+            RL.SetWindowIcon(icon);
+            RL.UnloadImage(icon);
+        }
+        graphics = new RaylibGraphics();
+        if (SoundCardPresent()) RL.InitAudioDevice();
+        if (RL.IsAudioDeviceReady()) audio = new RaylibAudio();
+        else Debug.Log("[Audio] No audio device; playing silently");
+        UpdateViewport();
+    }
+
+    /// <summary>True when a window can open here (a display exists).</summary>
+    public static bool DisplayAvailable() =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>Opens the window; null (with the reason on stderr) when there is no display.</summary>
+    public static RaylibBackend? Open(WindowOptions options) => DisplayAvailable() ? new RaylibBackend(options) : null;
+
+    public FontMetrics Metrics => graphics.Metrics;
+
+    public bool ShouldClose => RL.WindowShouldClose();
+
+    public bool HasFocus => RL.IsWindowFocused() && !RL.IsWindowMinimized();
+
+    public IAudioBackend Audio => (IAudioBackend?)audio ?? silent;
+
+    public void PollInput(InputState into)
+    {
+        options.BeforeFrame?.Invoke(Time.FrameCount + 1);
+        if (RL.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen();
+        if (RL.IsWindowResized()) UpdateViewport();
+        audio?.Update();
+
+        if (options.ScriptedInput != null)
+        {
+            options.ScriptedInput.CopyTo(into);
+            return;
+        }
+        into.PointerPosition = RL.GetMousePosition() - Screen.ViewportOffset;
+        into.PointerHeld = RL.IsMouseButtonDown(MouseButton.Left);
+        into.SecondaryHeld = RL.IsMouseButtonDown(MouseButton.Right);
+        foreach (var (key, raylibKey) in KeyMap.All) into.SetKey(key, RL.IsKeyDown(raylibKey));
+        ReadGamepad(into);
+    }
+
+    public double NextFrameTime()
+    {
+        int target = Time.TargetFrameRate;
+        RL.SetTargetFPS(target > 0 ? target : 0);
+        double dt = RL.GetFrameTime();
+        // The first frame and long stalls (a dragged window) must not make the game jump.
+        return dt <= 0 ? 1.0 / 60.0 : Math.Min(dt, 0.1);
+    }
+
+    public IGraphics? BeginDraw()
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        graphics.SetViewport(Screen.ViewportOffset);
+        graphics.BeginFrame();
+        return graphics;
+    }
+
+    public void EndDraw()
+    {
+        graphics.EndFrame();
+        if (screenshotPath != null)
+        {
+            SaveFrame(screenshotPath);
+            screenshotPath = null;
+        }
+        RL.EndDrawing();
+    }
+
+    public bool RequestScreenshot(string path)
+    {
+        screenshotPath = Path.GetFullPath(path);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        audio?.Dispose();
+        graphics.Dispose();
+        if (RL.IsAudioDeviceReady()) RL.CloseAudioDevice();
+        RL.CloseWindow();
+    }
+
+    /// <summary>On Linux, asking ALSA for a device on a machine without sound cards only fills stderr; skip it.</summary>
+    private static bool SoundCardPresent()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        try
+        {
+            string cards = File.ReadAllText("/proc/asound/cards");
+            return !cards.Contains("no soundcards", StringComparison.OrdinalIgnoreCase) && cards.Trim().Length > 0;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
+    private static void SaveFrame(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var image = RL.LoadImageFromScreen();
+        bool ok = RL.ExportImage(image, path);
+        RL.UnloadImage(image);
+        if (!ok) Debug.LogError($"[Window] Cannot write the screenshot {path}");
+    }
+
+    private static void FitToMonitor()
+    {
+        int monitor = RL.GetCurrentMonitor();
+        int mh = RL.GetMonitorHeight(monitor);
+        int height = mh > 0 ? (int)(mh * 0.9f) : 960;
+        int width = (int)(height * Aspect);
+        RL.SetWindowSize(width, height);
+        int mw = RL.GetMonitorWidth(monitor);
+        if (mw > 0 && mh > 0) RL.SetWindowPosition((mw - width) / 2, (mh - height) / 2);
+    }
+
+    private void ToggleFullScreen()
+    {
+        RL.ToggleBorderlessWindowed();
+        UpdateViewport();
+    }
+
+    /// <summary>The largest 9:16 area centred in the window; the rest stays black.</summary>
+    private static void UpdateViewport()
+    {
+        int w = Math.Max(1, RL.GetScreenWidth()), h = Math.Max(1, RL.GetScreenHeight());
+        int vw = w, vh = (int)(w / Aspect);
+        if (vh > h)
+        {
+            vh = h;
+            vw = (int)(h * Aspect);
+        }
+        Screen.Set(vw, vh);
+        Screen.ViewportOffset = new Vector2((w - vw) / 2, (h - vh) / 2);
+        Screen.FullScreen = RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+    }
+
+    private static void ReadGamepad(InputState into)
+    {
+        if (!RL.IsGamepadAvailable(0))
+        {
+            into.GamepadAxes = Vector2.Zero;
+            into.GamepadButtonHeld = false;
+            return;
+        }
+        float x = RL.GetGamepadAxisMovement(0, GamepadAxis.LeftX);
+        float y = -RL.GetGamepadAxisMovement(0, GamepadAxis.LeftY);
+        if (RL.IsGamepadButtonDown(0, GamepadButton.LeftFaceLeft)) x = -1;
+        if (RL.IsGamepadButtonDown(0, GamepadButton.LeftFaceRight)) x = 1;
+        if (RL.IsGamepadButtonDown(0, GamepadButton.LeftFaceUp)) y = 1;
+        if (RL.IsGamepadButtonDown(0, GamepadButton.LeftFaceDown)) y = -1;
+        into.GamepadAxes = new Vector2(MathF.Abs(x) < 0.3f ? 0 : x, MathF.Abs(y) < 0.3f ? 0 : y);
+        into.GamepadButtonHeld = RL.IsGamepadButtonDown(0, GamepadButton.RightFaceDown);
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+using RL = Raylib_cs.Raylib;
+
+namespace Frostclimb.Engine.Hosting.Raylib;
+
+/// <summary>Draws through raylib into the letterboxed viewport; textures are uploaded on first use.</summary>
+internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
+{
+    private readonly List<Texture2D> uploaded = new();
+    private readonly Font[] fonts = new Font[4];
+    private readonly bool hasFont;
+    private readonly Stack<RectF> clips = new();
+    private Vector2 offset;
+
+    public RaylibGraphics()
+    {
+        var faces = FontFiles.Find();
+        if (faces == null)
+        {
+            Debug.LogError("[Font] No TrueType font found (set FROSTCLIMB_FONT or install DejaVu Sans); using raylib's built-in font, which lacks Greek and Cyrillic");
+            var builtIn = RL.GetFontDefault();
+            for (int i = 0; i < 4; i++) fonts[i] = builtIn;
+        }
+        else
+        {
+            var codepoints = Codepoints.All;
+            for (int i = 0; i < 4; i++)
+            {
+                fonts[i] = RL.LoadFontEx(faces[i], FontMetricsLoader.BaseSize, codepoints, codepoints.Length);
+                RL.GenTextureMipmaps(ref fonts[i].Texture);
+                RL.SetTextureFilter(fonts[i].Texture, TextureFilter.Trilinear);
+            }
+            hasFont = true;
+        }
+        Metrics = FontMetricsLoader.FromFonts(fonts);
+    }
+
+    public int Width => Screen.Width;
+
+    public int Height => Screen.Height;
+
+    public FontMetrics Metrics { get; }
+
+    public void SetViewport(Vector2 viewportOffset) => offset = viewportOffset;
+
+    public void Clear(Engine.Color color) => RL.DrawRectangle((int)offset.X, (int)offset.Y, Width, Height, ToRaylib(color));
+
+    public void DrawTexture(Texture texture, RectF source, RectF dest, Vector2 origin, float rotation, Engine.Color tint)
+    {
+        var native = Upload(texture);
+        if (native.Id == 0) return;
+        RL.DrawTexturePro(native,
+            new Rectangle(source.X, source.Y, source.Width, source.Height),
+            new Rectangle(dest.X + offset.X, dest.Y + offset.Y, dest.Width, dest.Height),
+            origin, rotation, ToRaylib(tint));
+    }
+
+    public void FillRect(RectF rect, Engine.Color color) =>
+        RL.DrawRectangleRec(new Rectangle(rect.X + offset.X, rect.Y + offset.Y, rect.Width, rect.Height), ToRaylib(color));
+
+    public void DrawText(ReadOnlySpan<char> text, Vector2 position, float size, FontStyle style, Engine.Color color)
+    {
+        var font = fonts[(int)style];
+        var c = ToRaylib(color);
+        var pen = position + offset;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp = text[i];
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+                cp = char.ConvertToUtf32(text[i], text[++i]);
+            if (cp != ' ') RL.DrawTextCodepoint(font, cp, pen, size, c);
+            pen.X += Metrics.Advance(cp, size, style);
+        }
+    }
+
+    public void BeginClip(RectF rect)
+    {
+        if (clips.Count > 0) rect = Intersect(clips.Peek(), rect);
+        clips.Push(rect);
+        ApplyClip(rect);
+    }
+
+    public void EndClip()
+    {
+        if (clips.Count == 0) return;
+        clips.Pop();
+        ApplyClip(clips.Count > 0 ? clips.Peek() : new RectF(0, 0, Width, Height));
+    }
+
+    /// <summary>Starts a frame with drawing limited to the viewport.</summary>
+    public void BeginFrame()
+    {
+        clips.Clear();
+        ApplyClip(new RectF(0, 0, Width, Height));
+    }
+
+    public void EndFrame() => RL.EndScissorMode();
+
+    public void Dispose()
+    {
+        foreach (var t in uploaded) RL.UnloadTexture(t);
+        uploaded.Clear();
+        if (hasFont)
+            foreach (var f in fonts) RL.UnloadFont(f);
+    }
+
+    private void ApplyClip(RectF r)
+    {
+        RL.EndScissorMode();
+        RL.BeginScissorMode((int)(r.X + offset.X), (int)(r.Y + offset.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    }
+
+    private Texture2D Upload(Texture texture)
+    {
+        if (texture.Native is Texture2D done) return done;
+        var t = RL.LoadTexture(texture.FilePath);
+        if (t.Id == 0) Debug.LogError($"[Graphics] Cannot upload the picture {texture.FilePath}");
+        else
+        {
+            RL.GenTextureMipmaps(ref t);
+            RL.SetTextureFilter(t, TextureFilter.Trilinear);
+            RL.SetTextureWrap(t, TextureWrap.Clamp);
+            uploaded.Add(t);
+        }
+        texture.Native = t;
+        return t;
+    }
+
+    private static RectF Intersect(RectF a, RectF b)
+    {
+        float x = Math.Max(a.X, b.X), y = Math.Max(a.Y, b.Y);
+        float r = Math.Min(a.Right, b.Right), bottom = Math.Min(a.Bottom, b.Bottom);
+        return new RectF(x, y, Math.Max(0, r - x), Math.Max(0, bottom - y));
+    }
+
+    private static RColor ToRaylib(Engine.Color c) => new(
+        (byte)Math.Clamp(c.R * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.G * 255f + 0.5f, 0, 255),
+        (byte)Math.Clamp(c.B * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.A * 255f + 0.5f, 0, 255));
+}

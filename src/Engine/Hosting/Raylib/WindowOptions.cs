@@ -1,0 +1,21 @@
+namespace Frostclimb.Engine.Hosting.Raylib;
+
+/// <summary>How the window opens.</summary>
+public sealed record WindowOptions
+{
+    /// <summary>Explicit window size; null fits a 9:16 window to 90 % of the monitor's height.</summary>
+    public (int Width, int Height)? Size { get; init; }
+
+    public bool FullScreen { get; init; }
+
+    public string Title { get; init; } = "Frostclimb";
+
+    /// <summary>Window icon (a PNG), if any.</summary>
+    public string? IconPath { get; init; }
+
+    /// <summary>When set, real devices are ignored and input comes from this state only (scripted runs).</summary>
+    public InputState? ScriptedInput { get; init; }
+
+    /// <summary>Called before each frame reads its input, with the frame's number.</summary>
+    public Action<int>? BeforeFrame { get; init; }
+}

@@ -1,0 +1,99 @@
+using System.Globalization;
+
+/// <summary>Reads the command line; a bad option or value is an error with the usage text.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Usage:
+          frostclimb [options]             play in a window
+            --data-dir DIR                 profile and logs (default: the per-user data folder)
+            --lang CODE                    language of the device, e.g. en, de, ru
+            --window WxH | --fullscreen    window size (default: 9:16, fitted to the screen)
+            --headless                     no window; fixed frame time
+            --frames N                     stop after N frames
+            --fixed-dt SECONDS             frame time when headless (default 1/60)
+            --seed N                       seed of the shared random source, for repeatable runs
+            --bot none|random|greedy       an automatic player that sends moves through the input layer
+            --input FILE                   scripted input: one event per line (frame, kind, arguments)
+            --screenshot FILE              save a PNG of the window after the last frame
+            --report FILE                  write a JSON report of the run
+            --scene NAME                   start in this scene instead of the preloader
+            --verbose                      print every log line, not only errors
+            --help                         show this text
+          frostclimb push JSON             deliver a push notification to the profile's inbox
+        """;
+
+    /// <summary>The options, or an error message saying what was wrong.</summary>
+    public static (LaunchOptions? options, string? error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new FormatException($"{arg} needs a value");
+                return args[++i];
+            }
+            try
+            {
+                switch (arg)
+                {
+                    case "--data-dir": o = o with { DataDir = Value() }; break;
+                    case "--lang": o = o with { Language = Language(Value()) }; break;
+                    case "--window": o = o with { WindowSize = Size(Value()) }; break;
+                    case "--fullscreen": o = o with { FullScreen = true }; break;
+                    case "--headless": o = o with { Headless = true }; break;
+                    case "--frames": o = o with { Frames = Positive(Value(), arg) }; break;
+                    case "--fixed-dt": o = o with { FixedDeltaTime = Seconds(Value()) }; break;
+                    case "--seed": o = o with { Seed = int.Parse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture) }; break;
+                    case "--bot": o = o with { Bot = Bot(Value()) }; break;
+                    case "--input": o = o with { InputFile = Value() }; break;
+                    case "--screenshot": o = o with { ScreenshotFile = Value() }; break;
+                    case "--report": o = o with { ReportFile = Value() }; break;
+                    case "--scene": o = o with { Scene = Value() }; break;
+                    case "--verbose": o = o with { Verbose = true }; break;
+                    default: return (null, $"unknown option \"{arg}\"");
+                }
+            }
+            catch (Exception e) when (e is FormatException or OverflowException)
+            {
+                return (null, e is OverflowException ? $"{arg}: the number is too large" : e.Message.StartsWith("--", StringComparison.Ordinal) ? e.Message : $"{arg}: {e.Message}");
+            }
+        }
+        if (o.FullScreen && o.WindowSize != null) return (null, "--window and --fullscreen exclude each other");
+        return (o, null);
+    }
+
+    private static (int, int) Size(string value)
+    {
+        var parts = value.ToLowerInvariant().Split('x');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            || w < 100 || h < 100 || w > 16384 || h > 16384)
+            throw new FormatException($"\"{value}\" is not a window size such as 540x960");
+        return (w, h);
+    }
+
+    private static int Positive(string value, string option)
+    {
+        int n = int.Parse(value, NumberStyles.None, CultureInfo.InvariantCulture);
+        if (n <= 0) throw new FormatException($"{option} must be a positive number");
+        return n;
+    }
+
+    private static double Seconds(string value)
+    {
+        double s = double.Parse(value, NumberStyles.Float, CultureInfo.InvariantCulture);
+        if (!(s > 0 && s <= 1)) throw new FormatException("the frame time must be above 0 and at most 1 second");
+        return s;
+    }
+
+    private static string Language(string value) =>
+        Frostclimb.Engine.DeviceInfo.NormalizeLanguage(value) ?? throw new FormatException($"\"{value}\" is not a language code such as en or de");
+
+    private static string Bot(string value) =>
+        value is "none" or "random" or "greedy" ? value : throw new FormatException($"\"{value}\" is not one of none, random, greedy");
+}

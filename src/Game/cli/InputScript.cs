@@ -1,0 +1,120 @@
+using System.Globalization;
+using System.Numerics;
+using Frostclimb.Engine;
+
+/// <summary>
+/// Scripted input: one event per line, "FRAME KIND ARGS". Positions are in the 1080 x 1920
+/// reference layout and scaled to the window. Kinds: key_down KEY, key_up KEY, key KEY (held one
+/// frame), pointer_down X Y, pointer_move X Y, pointer_up, click X Y (held one frame),
+/// drag X1 Y1 X2 Y2 FRAMES. Blank lines and lines starting with '#' are skipped.
+/// </summary>
+public sealed class InputScript
+{
+    private readonly SortedDictionary<int, List<Action<InputState>>> byFrame = new();
+
+    private InputScript() { }
+
+    public int LastFrame => byFrame.Count == 0 ? 0 : byFrame.Keys.Max();
+
+    public static InputScript Parse(string text)
+    {
+        var script = new InputScript();
+        int lineNumber = 0;
+        foreach (var raw in text.Split('\n'))
+        {
+            lineNumber++;
+            string line = raw.Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            try
+            {
+                script.AddLine(line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+            }
+            catch (Exception e) when (e is FormatException or OverflowException or IndexOutOfRangeException)
+            {
+                throw new FormatException($"line {lineNumber}: {e.Message} (\"{line}\")");
+            }
+        }
+        return script;
+    }
+
+    /// <summary>Applies the events of a frame to the state that frame reads.</summary>
+    public void Apply(int frame, InputState state)
+    {
+        if (!byFrame.TryGetValue(frame, out var actions)) return;
+        foreach (var a in actions) a(state);
+    }
+
+    private void AddLine(string[] p)
+    {
+        if (p.Length < 2) throw new FormatException("expected a frame number and an event");
+        int frame = Int(p[0]);
+        switch (p[1])
+        {
+            case "key_down": Expect(p, 3); At(frame, s => s.SetKey(KeyOf(p[2]), true)); break;
+            case "key_up": Expect(p, 3); At(frame, s => s.SetKey(KeyOf(p[2]), false)); break;
+            case "key":
+                Expect(p, 3);
+                var key = KeyOf(p[2]);
+                At(frame, s => s.SetKey(key, true));
+                At(frame + 1, s => s.SetKey(key, false));
+                break;
+            case "pointer_down": Expect(p, 4); Pointer(frame, Float(p[2]), Float(p[3]), true); break;
+            case "pointer_move": Expect(p, 4); Move(frame, Float(p[2]), Float(p[3])); break;
+            case "pointer_up": Expect(p, 2); At(frame, s => s.PointerHeld = false); break;
+            case "click":
+                Expect(p, 4);
+                Pointer(frame, Float(p[2]), Float(p[3]), true);
+                At(frame + 1, s => s.PointerHeld = false);
+                break;
+            case "drag":
+                Expect(p, 7);
+                Drag(frame, Float(p[2]), Float(p[3]), Float(p[4]), Float(p[5]), Int(p[6]));
+                break;
+            default: throw new FormatException($"unknown event \"{p[1]}\"");
+        }
+    }
+
+    private void Drag(int frame, float x1, float y1, float x2, float y2, int frames)
+    {
+        if (frames < 1) throw new FormatException("a drag lasts at least one frame");
+        Pointer(frame, x1, y1, true);
+        for (int i = 1; i <= frames; i++)
+        {
+            float t = i / (float)frames;
+            Move(frame + i, x1 + (x2 - x1) * t, y1 + (y2 - y1) * t);
+        }
+        At(frame + frames + 1, s => s.PointerHeld = false);
+    }
+
+    private void Pointer(int frame, float x, float y, bool held) => At(frame, s =>
+    {
+        s.PointerPosition = ToViewport(x, y);
+        s.PointerHeld = held;
+    });
+
+    private void Move(int frame, float x, float y) => At(frame, s => s.PointerPosition = ToViewport(x, y));
+
+    private static Vector2 ToViewport(float x, float y) => new(x * Screen.Width / 1080f, y * Screen.Height / 1920f);
+
+    private void At(int frame, Action<InputState> action)
+    {
+        if (!byFrame.TryGetValue(frame, out var list)) byFrame[frame] = list = new List<Action<InputState>>();
+        list.Add(action);
+    }
+
+    private static void Expect(string[] p, int count)
+    {
+        if (p.Length != count) throw new FormatException($"\"{p[1]}\" takes {count - 2} argument(s)");
+    }
+
+    private static int Int(string s)
+    {
+        int v = int.Parse(s, NumberStyles.None, CultureInfo.InvariantCulture);
+        return v;
+    }
+
+    private static float Float(string s) => float.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture);
+
+    private static Key KeyOf(string name) =>
+        Enum.TryParse<Key>(name, ignoreCase: true, out var k) && k != Key.None ? k : throw new FormatException($"unknown key \"{name}\"");
+}

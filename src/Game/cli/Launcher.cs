@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using Frostclimb.Engine;
+using Frostclimb.Engine.Hosting.Raylib;
+
+/// <summary>Starts the game headless or in a window, runs it, and writes the screenshot and the report.</summary>
+public static class Launcher
+{
+    public const string NoDisplay = "no display; use --headless or run under xvfb-run";
+
+    public static int Run(LaunchOptions options)
+    {
+        Debug.Verbose = options.Verbose;
+        InputScript? script = null;
+        if (options.InputFile != null)
+        {
+            try { script = InputScript.Parse(File.ReadAllText(options.InputFile)); }
+            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"frostclimb: --input {options.InputFile}: {e.Message}");
+                return 2;
+            }
+        }
+
+        var hostOptions = new HostOptions
+        {
+            DataFolder = Path.GetFullPath(options.DataDir ?? DataFolder.Default()),
+            Language = options.Language,
+            FixedDeltaTime = options.FixedDeltaTime,
+            Seed = options.Seed,
+            Verbose = options.Verbose,
+        };
+
+        IHostBackend backend;
+        if (options.Headless)
+        {
+            var headless = new HeadlessBackend(options.FixedDeltaTime, FontMetricsLoader.LoadWithoutWindow());
+            if (script != null) headless.BeforeFrame = frame => script.Apply(frame, headless.Input);
+            backend = headless;
+        }
+        else
+        {
+            var scripted = script == null ? null : new InputState();
+            var window = RaylibBackend.Open(new WindowOptions
+            {
+                Size = options.WindowSize,
+                FullScreen = options.FullScreen,
+                IconPath = Assets.ContentFile(Path.Combine("art", "Icon.png")),
+                ScriptedInput = scripted,
+                BeforeFrame = scripted == null ? null : frame => script!.Apply(frame, scripted),
+            });
+            if (window == null)
+            {
+                Console.Error.WriteLine($"frostclimb: {NoDisplay}");
+                return 1;
+            }
+            backend = window;
+        }
+
+        var wall = Stopwatch.StartNew();
+        using var host = new GameHost(backend, hostOptions, recordUrls: options.Headless);
+        GameContent.Register();
+        string first = options.Scene ?? GameContent.FirstScene;
+        if (!SceneManager.RegisteredScenes.Contains(first))
+        {
+            Console.Error.WriteLine($"frostclimb: no scene named \"{first}\"; scenes: {string.Join(", ", SceneManager.RegisteredScenes)}");
+            return 2;
+        }
+        host.Start(first, GameContent.StartupHooks.ToArray());
+
+        RunFrames(host, options);
+        if (options.ReportFile != null)
+            RunReport.Write(options.ReportFile, RunReport.Build(host, wall.Elapsed, options.Headless ? options.FixedDeltaTime : 1.0 / 60.0));
+        return 0;
+    }
+
+    private static void RunFrames(GameHost host, LaunchOptions options)
+    {
+        if (options.Frames is int frames)
+        {
+            host.Run(frames - 1);
+            if (options.ScreenshotFile != null && !host.RequestScreenshot(options.ScreenshotFile))
+                Console.Error.WriteLine("frostclimb: --screenshot needs a window; none was written");
+            if (!host.ShouldClose) host.Step();
+            return;
+        }
+        host.Run();
+        if (options.ScreenshotFile != null)
+            Console.Error.WriteLine("frostclimb: --screenshot is taken after the last of --frames N; none was written");
+    }
+}

@@ -1,0 +1,7 @@
+/// <summary>The names under which the game's scenes are registered.</summary>
+public static class SceneNames
+{
+    public const string Preloader = "Preloader";
+    public const string MainMenu = "MainMenu";
+    public const string Game = "Game";
+}

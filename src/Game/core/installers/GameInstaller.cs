@@ -1,0 +1,8 @@
+/// <summary>The game scene's installer: the records of one run, each able to find those bound before it.</summary>
+public class GameInstaller : AbstractInstaller
+{
+    public override void Init()
+    {
+        containers = new List<object>();
+    }
+}

@@ -1,0 +1,5 @@
+/// <summary>Id of the selected skin.</summary>
+public sealed class CurrentSkinVariable : PersistentVariable<CurrentSkinVariable, string?>
+{
+    public override string Name => SaveKeys.CurrentSkin;
+}

@@ -1,0 +1,5 @@
+/// <summary>One entry of the saved profile.</summary>
+public interface ISaveItem
+{
+    string Key { get; set; }
+}

@@ -1,0 +1,5 @@
+/// <summary>The best score.</summary>
+public sealed class RecordVariable : PersistentVariable<RecordVariable, int>
+{
+    public override string Name => SaveKeys.Record;
+}

@@ -1,0 +1,82 @@
+using System.Globalization;
+using Frostclimb.Engine;
+
+/// <summary>
+/// The saved profile: typed entries by key, kept in memory and written whole, as one tagged
+/// JSON document under the preferences key "Save", after every change.
+/// </summary>
+public static class SaveSystem
+{
+    public const string PrefsKey = "Save";
+
+    /// <summary>A damaged profile text is kept under this prefix plus a time stamp instead of being overwritten.</summary>
+    public const string DamagedPrefsKeyPrefix = "Save.damaged-";
+
+    private static Dictionary<string, ISaveItem> items = new();
+    private static bool isInit;
+
+    public static void Init()
+    {
+        if (isInit) return;
+        isInit = true;
+        items = new Dictionary<string, ISaveItem>();
+        Load();
+    }
+
+    /// <summary>The value stored under <paramref name="key"/>; the default of T when absent or stored with another type.</summary>
+    public static T? Get<T>(string key)
+    {
+        Init();
+        if (!items.TryGetValue(key, out var entry)) return default;
+        if (entry is SaveItem<T> typed) return typed.item;
+        Debug.LogError("Error key: " + key);
+        return default;
+    }
+
+    public static void Set<T>(string key, T item)
+    {
+        Init();
+        if (!SaveTypeTags.IsStorable(typeof(T)))
+        {
+            Debug.LogError($"[SaveSystem] A {typeof(T).Name} cannot be saved (key \"{key}\")");
+            return;
+        }
+        items[key] = new SaveItem<T>(key, item);
+        Save();
+    }
+
+    public static void Remove(string key)
+    {
+        Init();
+        items.Remove(key);
+        Save();
+    }
+
+    /// <summary>Forgets the entries in memory so the next use reads the preferences store again.</summary>
+    internal static void Reset()
+    {
+        isInit = false;
+        items = new Dictionary<string, ISaveItem>();
+    }
+
+    private static void Load()
+    {
+        string text = Prefs.GetString(PrefsKey, "");
+        if (text.Length == 0) return;
+        var result = SaveDocumentReader.Read(text);
+        items = result.Items;
+        if (result.Damage != null) KeepDamaged(text, result.Damage);
+    }
+
+    private static void Save() => Prefs.SetString(PrefsKey, SaveDocumentWriter.Write(items));
+
+    // The next write replaces "Save", so the damaged text moves to a key of its own first.
+    private static void KeepDamaged(string text, string damage)
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string key = DamagedPrefsKeyPrefix + stamp;
+        for (int n = 2; Prefs.HasKey(key); n++) key = $"{DamagedPrefsKeyPrefix}{stamp}-{n}";
+        Prefs.SetString(key, text);
+        Debug.LogError($"[SaveSystem] The saved profile is damaged ({damage}); its text is kept under the preferences key \"{key}\", going on with {items.Count} readable entries");
+    }
+}

@@ -1,0 +1,5 @@
+/// <summary>Sound on.</summary>
+public sealed class SoundVariable : PersistentVariable<SoundVariable, bool>
+{
+    public override string Name => SaveKeys.Sound;
+}

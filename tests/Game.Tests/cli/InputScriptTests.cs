@@ -1,0 +1,46 @@
+using System.Numerics;
+
+public class InputScriptTests
+{
+    [Fact]
+    public void EventsLandOnTheirFramesAndPressesLastAFrame()
+    {
+        using var host = new HeadlessHost();
+        var script = InputScript.Parse("""
+            # a tap and a drag
+            2 key Left
+            4 click 540 960
+            10 drag 0 0 1080 1920 2
+            """);
+        var state = new InputState();
+        script.Apply(2, state);
+        Assert.True(state.IsKeyHeld(Key.Left));
+        script.Apply(3, state);
+        Assert.False(state.IsKeyHeld(Key.Left));
+        script.Apply(4, state);
+        Assert.True(state.PointerHeld);
+        Assert.Equal(new Vector2(270, 480), state.PointerPosition);
+        script.Apply(5, state);
+        Assert.False(state.PointerHeld);
+        script.Apply(10, state);
+        script.Apply(11, state);
+        Assert.Equal(new Vector2(270, 480), state.PointerPosition);
+        script.Apply(12, state);
+        Assert.True(state.PointerHeld);
+        script.Apply(13, state);
+        Assert.False(state.PointerHeld);
+        Assert.Equal(new Vector2(540, 960), state.PointerPosition);
+    }
+
+    [Theory]
+    [InlineData("x key Left")]
+    [InlineData("3 jump")]
+    [InlineData("3 key Nowhere")]
+    [InlineData("3 click 10")]
+    [InlineData("3 drag 0 0 1 1 0")]
+    public void BadLinesNameTheirLine(string line)
+    {
+        var e = Assert.Throws<FormatException>(() => InputScript.Parse("1 key Left\n" + line));
+        Assert.StartsWith("line 2:", e.Message);
+    }
+}
