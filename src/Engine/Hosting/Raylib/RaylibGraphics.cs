@@ -57,6 +57,28 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
             origin, rotation, ToRaylib(tint));
     }
 
+    public void DrawTriangle(Texture? texture, Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, Engine.Color tint)
+    {
+        var native = texture == null ? default : Upload(texture);
+        float w = texture == null ? 1 : Math.Max(1, native.Width), h = texture == null ? 1 : Math.Max(1, native.Height);
+        var col = ToRaylib(tint);
+        Rlgl.SetTexture(texture == null ? RL.GetShapesTexture().Id : native.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        Vertex(a, uvA);
+        Vertex(b, uvB);
+        Vertex(c, uvC);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        void Vertex(Vector2 p, Vector2 uv)
+        {
+            if (texture == null) Rlgl.TexCoord2f(0.5f, 0.5f);
+            else Rlgl.TexCoord2f(uv.X / w, uv.Y / h);
+            Rlgl.Vertex2f(p.X + offset.X, p.Y + offset.Y);
+        }
+    }
+
     public void FillRect(RectF rect, Engine.Color color) =>
         RL.DrawRectangleRec(new Rectangle(rect.X + offset.X, rect.Y + offset.Y, rect.Width, rect.Height), ToRaylib(color));
 
@@ -92,6 +114,8 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     /// <summary>Starts a frame with drawing limited to the viewport.</summary>
     public void BeginFrame()
     {
+        // 2D triangles come in either winding; nothing here is a back face.
+        Rlgl.DisableBackfaceCulling();
         clips.Clear();
         ApplyClip(new RectF(0, 0, Width, Height));
     }
