@@ -1,0 +1,185 @@
+using System.Numerics;
+using Frostclimb.Engine;
+
+/// <summary>
+/// Owns the playfield: keeps a fixed number of lines built ahead, fills each from the line
+/// generator and the current level's item table, scrolls the field down and drops the lines
+/// that have left it below. Answers which cell stands at a grid place.
+/// </summary>
+public class LevelGenerator : AbstractManager
+{
+    public Transform? mapRoot;
+    public int maxWidth;
+    public int maxHeight;
+    public List<int[]> lines = new();
+    public List<List<GameObject>> objectsLines = new();
+    private LineGenerator? generator;
+    private LevelSettings? currentLevel;
+    private int lineCounter;
+    private LevelData? levelData;
+    public float slowTime;
+    public float slowSpeed;
+    private float newSlowTime;
+    private bool isSlowTime;
+    private GameSettings? settings;
+    public float startPosition;
+
+    private bool reportedMissingTemplate;
+
+    /// <summary>The number of the next line to be created.</summary>
+    public int LineCounter => lineCounter;
+
+    protected override void OnInit()
+    {
+    }
+
+    protected override void Start()
+    {
+        levelData = Toolbox.Instance?.GetBind<LevelData>();
+        settings = Toolbox.Instance?.GetSriptableObject<GameSettings>();
+        if (levelData == null || settings == null || mapRoot == null || maxWidth < 2)
+        {
+            Debug.LogError("[LevelGenerator] The game scene lacks its run record, its game settings, the field's root or two columns; no field is built");
+            Enabled = false;
+            return;
+        }
+        generator = new LineGenerator(maxWidth);
+        levelData.CurrentLevel.OnChange += FollowLevel;
+        lines = new List<int[]>();
+        objectsLines = new List<List<GameObject>>();
+        mapRoot.Position += new Vector3(0, startPosition, 0);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (levelData != null) levelData.CurrentLevel.OnChange -= FollowLevel;
+    }
+
+    protected override void Update()
+    {
+        if (currentLevel == null) return;
+        if (lines.Count < maxHeight) CreateLine();
+        RemoveLinesBelowField();
+        if (!levelData!.IsStarted.Value || levelData.IsPause.Value) return;
+
+        float v;
+        if (isSlowTime)
+        {
+            v = -slowSpeed;
+            if (Time.Elapsed > newSlowTime) isSlowTime = false;
+        }
+        else
+        {
+            v = levelData.AddSpeedPlayer - currentLevel.Speed;
+        }
+        mapRoot!.LocalPosition += new Vector3(0, v * Time.DeltaTime, 0);
+    }
+
+    /// <summary>The cell at a grid place, or none for a hole, a removed line or a place outside the field.</summary>
+    public CellHandler? GetCell(int x, int y)
+    {
+        var wanted = new Point(x, y);
+        foreach (var line in objectsLines)
+            foreach (var obj in line)
+            {
+                if (!obj.Exists()) continue;
+                var cell = obj.GetComponent<CellHandler>();
+                if (cell != null && cell.position == wanted) return cell;
+            }
+        return null;
+    }
+
+    /// <summary>
+    /// The items of the field that <paramref name="predicate"/> accepts, as T, in line and column order.
+    /// The predicate sees none for a cell without an item (or whose item is gone).
+    /// </summary>
+    public List<T?> GetCellObjects<T>(Func<AbstractCell?, bool> predicate) where T : class
+    {
+        var found = new List<T?>();
+        foreach (var line in objectsLines)
+            foreach (var obj in line)
+            {
+                if (!obj.Exists()) continue;
+                var cell = obj.GetComponent<CellHandler>();
+                if (cell == null) continue;
+                var item = cell.CellObject.Exists() ? cell.CellObject : null;
+                if (predicate(item)) found.Add(item as T);
+            }
+        return found;
+    }
+
+    /// <summary>Starts a slow-down, or restarts it from now when one is under way.</summary>
+    public void SetSlowTime()
+    {
+        isSlowTime = true;
+        newSlowTime = Time.Elapsed + slowTime;
+    }
+
+    private void FollowLevel(LevelSettings? level) => currentLevel = level;
+
+    private void CreateLine()
+    {
+        var layout = generator!.GetNewLine(currentLevel!.MinWidth, currentLevel.MaxWidth);
+        lines.Add(layout);
+        RenderLine(layout);
+        lineCounter++;
+    }
+
+    private void RenderLine(int[] line)
+    {
+        var items = currentLevel!.Items;
+        var defaultTemplate = items?.GetDefault()?.Prefab;
+        var emptyTemplate = items?.GetEmpty()?.Prefab;
+        var objects = new List<GameObject>(line.Length);
+        for (int i = 0; i < line.Length; i++)
+        {
+            Template? template;
+            if (line[i] == 0) template = emptyTemplate;
+            else if (lineCounter == 0) template = defaultTemplate;
+            else template = items?.GetRandom()?.Prefab;
+
+            var obj = Place(template, i);
+            var cell = obj.GetComponent<CellHandler>();
+            if (cell != null) cell.position = new Point(i, lineCounter);
+            objects.Add(obj);
+        }
+        items?.UpdateNoGenerationLineCount();
+        objectsLines.Add(objects);
+    }
+
+    private GameObject Place(Template? template, int column)
+    {
+        GameObject obj;
+        if (template != null)
+        {
+            obj = GameObject.Instantiate(template, mapRoot);
+        }
+        else
+        {
+            // A table without the template still gets one object per column, read as a hole.
+            if (!reportedMissingTemplate)
+            {
+                Debug.LogError($"[LevelGenerator] The item table of level {currentLevel} lacks a template; those places stay empty");
+                reportedMissingTemplate = true;
+            }
+            obj = new GameObject("Missing");
+            obj.Transform.SetParent(mapRoot, worldPositionStays: false);
+        }
+        obj.Transform.LocalPosition = new Vector3(settings!.cellOffsetX * column, settings.cellOffsetY * lineCounter, 0);
+        return obj;
+    }
+
+    private void RemoveLinesBelowField()
+    {
+        for (int n = objectsLines.Count - 1; n >= 0; n--)
+        {
+            var objects = objectsLines[n];
+            var first = objects.Count > 0 ? objects[0] : null;
+            if (!first.Exists() || first.Transform.Position.Y >= settings!.MinYFieldPosition) continue;
+            foreach (var obj in objects)
+                if (obj.Exists()) Destroy(obj);
+            lines.RemoveAt(n);
+            objectsLines.RemoveAt(n);
+        }
+    }
+}

@@ -1,0 +1,138 @@
+using Frostclimb.Engine;
+
+public class LevelGeneratorTests
+{
+    [Fact]
+    public void FieldBuildsOneLinePerFrameAndStandsStillUntilTheRunStarts()
+    {
+        using var scene = new FieldScene(FieldScene.PlainLevel());
+
+        var counts = new List<int>();
+        for (int i = 0; i < 14; i++)
+        {
+            scene.Host.Step();
+            counts.Add(scene.Generator.lines.Count);
+        }
+
+        Assert.Equal(Enumerable.Range(1, 10).Concat(new[] { 10, 10, 10, 10 }), counts);
+        Assert.Equal(FieldScene.StartOffset, scene.Map.Position.Y);
+        Assert.All(scene.Generator.objectsLines, line => Assert.Equal(7, line.Count));
+        Assert.Empty(scene.Errors);
+    }
+
+    [Fact]
+    public void CellsSitOnTheGridAndKnowTheirPlace()
+    {
+        using var scene = new FieldScene(FieldScene.PlainLevel());
+        scene.Fill();
+
+        for (int y = 0; y < scene.Generator.lines.Count; y++)
+            for (int x = 0; x < 7; x++)
+            {
+                var obj = scene.Generator.objectsLines[y][x];
+                Assert.Equal(new System.Numerics.Vector3(x, y, 0), obj.Transform.LocalPosition);
+                var cell = scene.Generator.GetCell(x, y);
+                if (scene.Generator.lines[y][x] == 1)
+                {
+                    Assert.Same(obj.GetComponent<CellHandler>(), cell);
+                    Assert.Equal(new Point(x, y), cell!.position);
+                }
+                else
+                {
+                    // An empty place carries no cell: the piece falls there.
+                    Assert.Null(cell);
+                }
+            }
+        Assert.Null(scene.Generator.GetCell(0, scene.Generator.LineCounter));
+    }
+
+    [Fact]
+    public void FirstLineHoldsPlainCellsAndLaterLinesDrawFromTheTable()
+    {
+        var level = FieldScene.Level(2f, FieldScene.Plain(0f), FieldScene.EmptyPlace(), FieldScene.Item(CellTemplates.Star, 1f));
+        using var scene = new FieldScene(level);
+        scene.Fill();
+
+        var stars = scene.Generator.GetCellObjects<StarHandler>(o => o is StarHandler);
+
+        int cellsOfLaterLines = scene.Generator.lines.Skip(1).Sum(l => l.Sum());
+        Assert.Equal(cellsOfLaterLines, stars.Count);
+        Assert.All(stars, s => Assert.NotNull(s));
+        Assert.All(Enumerable.Range(0, 7), x => Assert.Null(scene.Generator.GetCell(x, 0)?.CellObject));
+    }
+
+    [Theory]
+    [InlineData(0f, -2f)]
+    [InlineData(-1.5f, -3.5f)]
+    public void StartedFieldScrollsAtTheLevelSpeedPlusTheClimbingBoost(float addSpeedPlayer, float expected)
+    {
+        using var scene = new FieldScene(FieldScene.PlainLevel(speed: 2f));
+        scene.Host.Step();
+        scene.Data.IsStarted.Value = true;
+        scene.Data.AddSpeedPlayer = addSpeedPlayer;
+
+        Assert.Equal(expected, scene.MeasureSpeed(), 3);
+    }
+
+    [Fact]
+    public void PauseStopsTheScrollingAtOnceWhileLinesAreStillBuilt()
+    {
+        using var scene = new FieldScene(FieldScene.PlainLevel());
+        scene.Host.Step();
+        scene.Data.IsStarted.Value = true;
+        scene.Host.Step(5);
+
+        scene.Data.IsPause.Value = true;
+        float y = scene.Map.Position.Y;
+        scene.Fill();
+        scene.Host.Step(5);
+
+        Assert.Equal(y, scene.Map.Position.Y);
+    }
+
+    [Fact]
+    public void LinesLeavingTheFieldAreRemovedByTheirFirstColumn()
+    {
+        using var scene = new FieldScene(FieldScene.PlainLevel(speed: 6f));
+        scene.Fill();
+        var generator = scene.Generator;
+        var line0 = generator.objectsLines[0];
+        var line1 = generator.objectsLines[1];
+        var line2 = generator.objectsLines[2];
+        Assert.NotNull(generator.GetCell(3, 0));
+        // Without its column-0 object a line no longer knows its height and stays.
+        EngineObject.Destroy(line1[0]);
+        scene.Host.Step();
+        scene.Data.IsStarted.Value = true;
+
+        // Line 2 is at world height 2.5 and leaves the field below -5.
+        Assert.True(scene.Host.StepUntil(() => !generator.objectsLines.Contains(line2) && generator.lines.Count == generator.maxHeight, 200));
+
+        Assert.DoesNotContain(line0, generator.objectsLines);
+        Assert.Null(generator.GetCell(3, 0));
+        Assert.Contains(line1, generator.objectsLines);
+        Assert.All(line0, o => Assert.False(o.Exists()));
+        Assert.All(generator.objectsLines.Where(l => l != line1), l => Assert.True(l[0].Transform.Position.Y >= FieldScene.MinY - 0.2f));
+        Assert.Equal(generator.lines.Count, generator.objectsLines.Count);
+    }
+
+    [Fact]
+    public void SecondClockExtendsTheSlowDownInsteadOfAddingToIt()
+    {
+        using var scene = new FieldScene(FieldScene.PlainLevel(speed: 2f));
+        scene.Host.Step();
+        scene.Data.IsStarted.Value = true;
+        float start = Time.Elapsed;
+
+        scene.Generator.SetSlowTime();
+        scene.Host.StepUntil(() => Time.Elapsed >= start + 0.5f);
+        scene.Generator.SetSlowTime();
+        float second = Time.Elapsed;
+
+        // The first slow-down alone would have ended at start + 1.
+        scene.Host.StepUntil(() => Time.Elapsed >= start + 1.2f);
+        Assert.Equal(-0.5f, scene.MeasureSpeed(), 3);
+        scene.Host.StepUntil(() => Time.Elapsed > second + 1.05f);
+        Assert.Equal(-2f, scene.MeasureSpeed(), 3);
+    }
+}
