@@ -12,5 +12,9 @@ public static class MainMenuScene
         background.Size = new Vector2(11.25f, 20f);
         var logo = new GameObject("Logo").AddComponent(new SpriteRenderer { Sprite = Assets.LoadSprite("UI/Logo") });
         logo.Transform.LocalPosition = new Vector3(0, 5, 0);
+        var play = new GameObject("PlayShortcut");
+        play.Transform.LocalPosition = new Vector3(0, -3, 0);
+        play.AddComponent(new SpriteRenderer { Sprite = Assets.LoadSprite("UI/Button_Play") });
+        play.AddComponent(new MenuPlayShortcut());
     }
 }
