@@ -13,6 +13,8 @@ internal static class EngineState
         Camera.all.Clear();
         SpriteRenderer.ResetRegistry();
         DrawLayers.Reset();
+        UI.Canvas.ResetRegistry();
+        UI.EventSystem.Reset();
         Audio.Reset(audio);
         UrlOpener.Reset(recordUrls);
     }

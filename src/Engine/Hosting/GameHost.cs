@@ -4,8 +4,9 @@ namespace Frostclimb.Engine;
 
 /// <summary>
 /// The frame loop. One frame: read input; advance the clocks; <c>Start</c> for new components;
-/// <c>Update</c> in tree order; resume sequences; <c>LateUpdate</c>; draw (world, canvases,
-/// overlay); resume end-of-frame sequences; carry out destructions; carry out a scene load.
+/// route the pointer to the interface; <c>Update</c> in tree order; resume sequences;
+/// <c>LateUpdate</c>; draw (world, canvases, overlay); resume end-of-frame sequences; carry out
+/// destructions; carry out a scene load.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
@@ -100,6 +101,7 @@ public sealed class GameHost : IDisposable
             try { c.Start(); }
             catch (Exception e) { World.Report(c, "Start", e); }
         }
+        UI.EventSystem.Process();
         var updaters = World.Updaters;
         for (int i = 0; i < updaters.Count; i++)
         {

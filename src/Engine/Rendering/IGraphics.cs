@@ -19,6 +19,12 @@ public interface IGraphics
 
     void FillRect(RectF rect, Color color);
 
+    /// <summary>
+    /// Draws a triangle (corners in either winding) filled with the texture, each corner taking the
+    /// texel at its <c>uv</c> (texture pixels); a null texture fills it with the tint alone.
+    /// </summary>
+    void DrawTriangle(Texture? texture, Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, Color tint);
+
     /// <summary>Draws one line of text with its top-left corner at <paramref name="position"/>.</summary>
     void DrawText(ReadOnlySpan<char> text, Vector2 position, float size, FontStyle style, Color color);
 

@@ -21,6 +21,8 @@ internal sealed class NullGraphics : IGraphics
 
     public void FillRect(RectF rect, Color color) => DrawCalls++;
 
+    public void DrawTriangle(Texture? texture, Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, Color tint) => DrawCalls++;
+
     public void DrawText(ReadOnlySpan<char> text, Vector2 position, float size, FontStyle style, Color color) => DrawCalls++;
 
     public void BeginClip(RectF rect) { }

@@ -1,0 +1,143 @@
+using System.Numerics;
+
+namespace Frostclimb.Engine.UI;
+
+/// <summary>
+/// Routes the pointer to the interface once per frame, before the components' updates: a press
+/// goes to the topmost element under the pointer that catches it (highest canvas first, the
+/// element drawn last first); the object that took the press gets its release wherever it
+/// happens, and a click when the release is over the same object. The raw <see cref="Input"/>
+/// is left as it is, so world controls still see every touch.
+/// </summary>
+public static class EventSystem
+{
+    private static readonly PointerEventData data = new();
+    private static GameObject? pressed;
+    private static GameObject? clickTarget;
+    private static GameObject? dragTarget;
+    private static bool pressing;
+
+    /// <summary>How far (reference units) the pointer must move from the press before a drag begins.</summary>
+    public static float DragThreshold { get; set; } = 16f;
+
+    /// <summary>An element catches the pointer at its position this frame.</summary>
+    public static bool IsPointerOverUI { get; private set; }
+
+    /// <summary>The element under the pointer this frame, or null.</summary>
+    public static GameObject? HoveredObject { get; private set; }
+
+    /// <summary>The object holding the current press, or null.</summary>
+    public static GameObject? PressedObject => pressed;
+
+    public static bool IsDragging => data.IsDragging;
+
+    /// <summary>The topmost element catching the pointer at a viewport point, or null.</summary>
+    public static Graphic? Raycast(Vector2 screenPoint) => UIRaycaster.Raycast(screenPoint, out _);
+
+    internal static void Process()
+    {
+        var point = Input.PointerPosition;
+        var hit = UIRaycaster.Raycast(point, out bool interactable);
+        HoveredObject = hit?.GameObject;
+        IsPointerOverUI = hit != null;
+        data.Position = point;
+        data.Delta = Input.PointerDelta;
+        data.HoveredObject = HoveredObject;
+        var target = interactable ? hit?.GameObject : null;
+
+        if (Input.GetMouseButtonDown(0)) Press(target);
+        else if (pressing && Input.GetMouseButton(0)) Move(point);
+        if (Input.GetMouseButtonUp(0) && pressing) Release(target);
+    }
+
+    internal static void Reset()
+    {
+        pressed = clickTarget = dragTarget = null;
+        pressing = false;
+        data.IsDragging = false;
+        data.PressedObject = data.HoveredObject = null;
+        IsPointerOverUI = false;
+        HoveredObject = null;
+        DragThreshold = 16f;
+    }
+
+    private static void Press(GameObject? target)
+    {
+        if (pressing) Release(null);
+        pressing = true;
+        data.PressPosition = data.Position;
+        data.IsDragging = false;
+        clickTarget = target == null ? null : FindHandler<IPointerClickHandler>(target);
+        pressed = target == null ? null : FindHandler<IPointerDownHandler>(target) ?? clickTarget;
+        dragTarget = target == null ? null : FindHandler<IDragHandler>(target);
+        data.PressedObject = pressed;
+        if (pressed != null) Send<IPointerDownHandler>(pressed, static (h, e) => h.OnPointerDown(e));
+        if (dragTarget != null) Send<IDragHandler>(dragTarget, static (h, e) => h.OnInitializePotentialDrag(e));
+    }
+
+    private static void Move(Vector2 point)
+    {
+        if (dragTarget == null) return;
+        if (!Usable(dragTarget))
+        {
+            dragTarget = null;
+            data.IsDragging = false;
+            return;
+        }
+        if (!data.IsDragging && Vector2.Distance(point, data.PressPosition) >= DragThreshold * Canvas.ScaleFactor)
+        {
+            data.IsDragging = true;
+            clickTarget = null;
+            Send<IDragHandler>(dragTarget, static (h, e) => h.OnBeginDrag(e));
+            // A drag takes the press from whatever else held it: no click follows.
+            if (pressed != null && pressed != dragTarget)
+            {
+                if (Usable(pressed)) Send<IPointerUpHandler>(pressed, static (h, e) => h.OnPointerUp(e));
+                pressed = null;
+                data.PressedObject = null;
+            }
+        }
+        if (data.IsDragging && data.Delta != Vector2.Zero && dragTarget != null)
+            Send<IDragHandler>(dragTarget, static (h, e) => h.OnDrag(e));
+    }
+
+    private static void Release(GameObject? target)
+    {
+        if (pressed != null && Usable(pressed)) Send<IPointerUpHandler>(pressed, static (h, e) => h.OnPointerUp(e));
+        if (clickTarget != null && Usable(clickTarget) && target != null && FindHandler<IPointerClickHandler>(target) == clickTarget)
+            Send<IPointerClickHandler>(clickTarget, static (h, e) => h.OnPointerClick(e));
+        if (data.IsDragging && dragTarget != null && Usable(dragTarget))
+            Send<IDragHandler>(dragTarget, static (h, e) => h.OnEndDrag(e));
+        pressed = clickTarget = dragTarget = null;
+        pressing = false;
+        data.IsDragging = false;
+        data.PressedObject = null;
+    }
+
+    private static bool Usable(GameObject obj) => obj.Exists() && obj.ActiveInHierarchy;
+
+    /// <summary>The nearest object, from <paramref name="from"/> up to its canvas, with an enabled component of type T.</summary>
+    private static GameObject? FindHandler<T>(GameObject from) where T : class
+    {
+        for (var t = from.Transform; t != null; t = t.Parent)
+        {
+            var obj = t.GameObject;
+            var components = obj.components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is T && components[i].IsActiveAndEnabled) return obj;
+            if (obj.GetComponent<Canvas>() != null) return null;
+        }
+        return null;
+    }
+
+    private static void Send<T>(GameObject target, Action<T, PointerEventData> call) where T : class
+    {
+        var components = target.components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not T handler || !components[i].IsActiveAndEnabled) continue;
+            try { call(handler, data); }
+            catch (Exception e) { World.Report(components[i], typeof(T).Name, e); }
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Frostclimb.Engine.UI;
+
+/// <summary>Where each line of a label sits across its rectangle.</summary>
+public enum HorizontalAlignment
+{
+    Left,
+    Center,
+    Right,
+}

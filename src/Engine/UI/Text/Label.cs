@@ -1,0 +1,172 @@
+using System.Numerics;
+
+namespace Frostclimb.Engine.UI;
+
+/// <summary>
+/// A rich-text label: wraps inside its rectangle, aligns, shrinks to fit when asked, and finds the
+/// link under a screen point. The text is laid out again only when it, its settings, its size
+/// or the font change.
+/// </summary>
+public sealed class Label : Graphic
+{
+    private readonly RichTextBuffer parsed = new();
+    private readonly TextLayout layout = new();
+    private string text = "";
+    private float fontSize = 36f;
+    private bool richText = true;
+    private bool parseDirty = true;
+    private bool layoutDirty = true;
+    private Vector2 layoutBox;
+    private FontMetrics? layoutMetrics;
+    private TextSettings settings = new(FontStyle.Regular, true, HorizontalAlignment.Left, VerticalAlignment.Top, 1f, false, 36f, 18f);
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            value ??= "";
+            if (string.Equals(text, value, StringComparison.Ordinal)) return;
+            text = value;
+            parseDirty = true;
+        }
+    }
+
+    /// <summary>Size of the text in reference units.</summary>
+    public float FontSize
+    {
+        get => fontSize;
+        set
+        {
+            if (fontSize == value) return;
+            fontSize = Math.Max(0, value);
+            parseDirty = true;
+            Settings = settings with { FontSize = fontSize };
+        }
+    }
+
+    /// <summary>The face of text outside <c>&lt;b&gt;</c> and <c>&lt;i&gt;</c>.</summary>
+    public FontStyle FontStyle { get => settings.Face; set => Settings = settings with { Face = value }; }
+
+    public HorizontalAlignment HorizontalAlignment { get => settings.Horizontal; set => Settings = settings with { Horizontal = value }; }
+
+    public VerticalAlignment VerticalAlignment { get => settings.Vertical; set => Settings = settings with { Vertical = value }; }
+
+    /// <summary>Breaks lines at the rectangle's width (true by default).</summary>
+    public bool WordWrap { get => settings.Wrap; set => Settings = settings with { Wrap = value }; }
+
+    /// <summary>Distance between lines as a multiple of the line height.</summary>
+    public float LineSpacing { get => settings.LineSpacing; set => Settings = settings with { LineSpacing = value }; }
+
+    /// <summary>Shrinks the text, down to <see cref="MinFontSize"/>, until it fits the rectangle without breaking a word.</summary>
+    public bool AutoSize { get => settings.AutoSize; set => Settings = settings with { AutoSize = value }; }
+
+    public float MinFontSize { get => settings.MinFontSize; set => Settings = settings with { MinFontSize = value }; }
+
+    /// <summary>Reads tags; when false the text is shown exactly as written.</summary>
+    public bool RichText
+    {
+        get => richText;
+        set
+        {
+            if (richText == value) return;
+            richText = value;
+            parseDirty = true;
+        }
+    }
+
+    /// <summary>The text without its tags.</summary>
+    public string VisibleText
+    {
+        get
+        {
+            EnsureParsed();
+            return parsed.VisibleText;
+        }
+    }
+
+    public IReadOnlyList<TextLink> Links
+    {
+        get
+        {
+            EnsureParsed();
+            return parsed.Links;
+        }
+    }
+
+    /// <summary>The font size the text is shown at after shrinking to fit.</summary>
+    public float FittedFontSize
+    {
+        get
+        {
+            EnsureLayout(RectTransform.FrameOf(GameObject).Size, Canvas.TextMetrics);
+            return fontSize * layout.Scale;
+        }
+    }
+
+    public int LineCount
+    {
+        get
+        {
+            EnsureLayout(RectTransform.FrameOf(GameObject).Size, Canvas.TextMetrics);
+            return layout.LineCount;
+        }
+    }
+
+    private TextSettings Settings
+    {
+        set
+        {
+            if (settings == value) return;
+            settings = value;
+            layoutDirty = true;
+        }
+    }
+
+    /// <summary>The link drawn under a point of the viewport (pixels, y down), or null.</summary>
+    public TextLink? LinkAt(Vector2 screenPoint)
+    {
+        var frame = RectTransform.FrameOf(GameObject);
+        EnsureLayout(frame.Size, Canvas.TextMetrics);
+        return layout.LinkAt(parsed, frame.ToLocal(screenPoint));
+    }
+
+    protected override void Draw(IGraphics graphics, in UIFrame frame, float alpha)
+    {
+        EnsureLayout(frame.Size, graphics.Metrics);
+        var baseColor = DrawColor(alpha);
+        if (baseColor.A <= 0) return;
+        float sizeScale = MathF.Abs(frame.Scale.Y);
+        var chars = parsed.Chars;
+        var segments = layout.Segments;
+        for (int i = 0; i < segments.Count; i++)
+        {
+            var s = segments[i];
+            var style = parsed.Styles[s.StyleIndex];
+            var color = style.Color is { } own ? own with { A = own.A * baseColor.A } : baseColor;
+            if (color.A <= 0) continue;
+            var at = frame.ToScreen(new Vector2(s.X, s.Y));
+            // Whole pixels keep the glyphs sharp.
+            at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
+            graphics.DrawText(chars.Slice(s.Start, s.Length), at, s.Size * sizeScale, style.FaceWith(settings.Face), color);
+        }
+    }
+
+    private void EnsureParsed()
+    {
+        if (!parseDirty) return;
+        Engine.UI.RichText.Parse(text, fontSize, richText, parsed);
+        parseDirty = false;
+        layoutDirty = true;
+    }
+
+    private void EnsureLayout(Vector2 box, FontMetrics metrics)
+    {
+        EnsureParsed();
+        if (!layoutDirty && box == layoutBox && ReferenceEquals(metrics, layoutMetrics)) return;
+        layout.Build(parsed, metrics, settings, box);
+        layoutBox = box;
+        layoutMetrics = metrics;
+        layoutDirty = false;
+    }
+}

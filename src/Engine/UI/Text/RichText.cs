@@ -1,0 +1,168 @@
+using System.Globalization;
+
+namespace Frostclimb.Engine.UI;
+
+/// <summary>
+/// Reads rich text: <c>&lt;color=blue&gt;</c>, <c>&lt;color=#00FFFB&gt;</c>, <c>&lt;size=90&gt;</c>
+/// (also 150% and +10), <c>&lt;b&gt;</c>, <c>&lt;i&gt;</c>, <c>&lt;link="id"&gt;</c>, each closed by
+/// its end tag and nestable, and <c>&lt;br&gt;</c>. Line breaks are newline characters or the two
+/// characters \n as phrase files may carry them. Anything else in angle brackets is shown as written.
+/// </summary>
+public static class RichText
+{
+    public static RichTextBuffer Parse(string text, float size, bool rich = true)
+    {
+        var buffer = new RichTextBuffer();
+        Parse(text, size, rich, buffer);
+        return buffer;
+    }
+
+    /// <summary>Parses into an existing buffer (a label reuses one).</summary>
+    public static void Parse(string text, float size, bool rich, RichTextBuffer into)
+    {
+        into.Clear();
+        var state = new State(into, size);
+        int i = 0;
+        while (i < text.Length)
+        {
+            char c = text[i];
+            if (c == '\r') { i++; continue; }
+            if (c == '\\' && i + 1 < text.Length && text[i + 1] == 'n')
+            {
+                state.Emit('\n');
+                i += 2;
+                continue;
+            }
+            if (rich && c == '<')
+            {
+                int close = text.IndexOf('>', i + 1);
+                if (close > i && state.TryApply(text.AsSpan(i + 1, close - i - 1)))
+                {
+                    i = close + 1;
+                    continue;
+                }
+            }
+            state.Emit(c);
+            i++;
+        }
+        state.CloseOpenLinks();
+    }
+
+    private sealed class State(RichTextBuffer buffer, float baseSize)
+    {
+        private readonly List<Color> colors = new();
+        private readonly List<float> sizes = new();
+        private readonly List<(int link, int start)> openLinks = new();
+        private int bold, italic;
+        private int style = -1;
+
+        public void Emit(char c)
+        {
+            if (style < 0) style = buffer.AddStyle(Current());
+            buffer.Append(c, style);
+        }
+
+        public bool TryApply(ReadOnlySpan<char> tag)
+        {
+            if (tag.Equals("br", StringComparison.OrdinalIgnoreCase))
+            {
+                Emit('\n');
+                return true;
+            }
+            if (!Apply(tag)) return false;
+            style = -1;
+            return true;
+        }
+
+        public void CloseOpenLinks()
+        {
+            while (openLinks.Count > 0) CloseLink();
+        }
+
+        private bool Apply(ReadOnlySpan<char> tag)
+        {
+            if (Is(tag, "b")) { bold++; return true; }
+            if (Is(tag, "/b")) { bold = Math.Max(0, bold - 1); return true; }
+            if (Is(tag, "i")) { italic++; return true; }
+            if (Is(tag, "/i")) { italic = Math.Max(0, italic - 1); return true; }
+            if (Is(tag, "/color")) { Pop(colors); return true; }
+            if (Is(tag, "/size")) { Pop(sizes); return true; }
+            if (Is(tag, "/link"))
+            {
+                if (openLinks.Count > 0) CloseLink();
+                return true;
+            }
+            if (Value(tag, "color", out var colorText))
+            {
+                if (!NamedColors.TryParse(colorText, out var color)) return false;
+                colors.Add(color);
+                return true;
+            }
+            if (Value(tag, "size", out var sizeText))
+            {
+                if (!TryParseSize(sizeText, CurrentSize(), out float size)) return false;
+                sizes.Add(size);
+                return true;
+            }
+            if (Value(tag, "link", out var id))
+            {
+                openLinks.Add((buffer.AddLink(new TextLink(id)), buffer.Length));
+                return true;
+            }
+            return false;
+        }
+
+        private void CloseLink()
+        {
+            var (link, start) = openLinks[^1];
+            openLinks.RemoveAt(openLinks.Count - 1);
+            ((TextLink)buffer.Links[link]).Text = new string(buffer.Chars[start..]);
+        }
+
+        private RichTextStyle Current() => new(
+            CurrentSize(), bold > 0, italic > 0,
+            colors.Count > 0 ? colors[^1] : null,
+            openLinks.Count > 0 ? openLinks[^1].link : -1);
+
+        private float CurrentSize() => sizes.Count > 0 ? sizes[^1] : baseSize;
+
+        private static bool Is(ReadOnlySpan<char> tag, string name) => tag.Trim().Equals(name, StringComparison.OrdinalIgnoreCase);
+
+        /// <summary>Reads <c>name=value</c>, the value optionally in double or single quotes.</summary>
+        private static bool Value(ReadOnlySpan<char> tag, string name, out string value)
+        {
+            value = "";
+            tag = tag.Trim();
+            if (!tag.StartsWith(name, StringComparison.OrdinalIgnoreCase)) return false;
+            var rest = tag[name.Length..].TrimStart();
+            if (rest.Length == 0 || rest[0] != '=') return false;
+            rest = rest[1..].Trim();
+            if (rest.Length >= 2 && (rest[0] == '"' || rest[0] == '\'') && rest[^1] == rest[0]) rest = rest[1..^1];
+            if (rest.Length == 0) return false;
+            value = new string(rest);
+            return true;
+        }
+
+        private static bool TryParseSize(string text, float current, out float size)
+        {
+            var number = text.AsSpan();
+            bool percent = number.EndsWith("%");
+            if (percent) number = number[..^1];
+            else if (number.EndsWith("px", StringComparison.OrdinalIgnoreCase)) number = number[..^2];
+            bool relative = !percent && number.Length > 0 && (number[0] == '+' || number[0] == '-');
+            if (!float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || float.IsNaN(v) || float.IsInfinity(v))
+            {
+                size = current;
+                return false;
+            }
+            size = percent ? current * v / 100f : relative ? current + v : v;
+            size = Math.Max(0, size);
+            return true;
+        }
+
+        private static void Pop<T>(List<T> stack)
+        {
+            if (stack.Count > 0) stack.RemoveAt(stack.Count - 1);
+        }
+    }
+}
