@@ -14,6 +14,8 @@ public sealed class HeadlessHost : IDisposable
         Debug.Reset();
         backend = new HeadlessBackend(options.FixedDeltaTime, metrics, options.Width, options.Height);
         Host = new GameHost(backend, options, recordUrls: true);
+        // Labels lay out with the host's font from the first frame on, before anything is drawn.
+        UI.Canvas.TextMetrics = metrics ?? FontMetrics.Fallback;
         Engine.Audio.Played += source => played.Add(source.Clip!.Name);
     }
 

@@ -18,7 +18,7 @@ public sealed class Canvas : Component, IDrawLayer
     private readonly List<RectF> clips = new(4);
     private int sortingOrder;
 
-    /// <summary>Glyph metrics of the host's font, as of the last drawn frame (the fallback before).</summary>
+    /// <summary>Glyph metrics of the host's font: set by the host at start and by every drawn frame.</summary>
     public static FontMetrics TextMetrics { get; internal set; } = FontMetrics.Fallback;
 
     /// <summary>Higher orders draw above and take the pointer first.</summary>

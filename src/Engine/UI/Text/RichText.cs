@@ -126,17 +126,16 @@ public static class RichText
 
         private float CurrentSize() => sizes.Count > 0 ? sizes[^1] : baseSize;
 
-        private static bool Is(ReadOnlySpan<char> tag, string name) => tag.Trim().Equals(name, StringComparison.OrdinalIgnoreCase);
+        private static bool Is(ReadOnlySpan<char> tag, string name) => tag.Equals(name, StringComparison.OrdinalIgnoreCase);
 
         /// <summary>Reads <c>name=value</c>, the value optionally in double or single quotes.</summary>
         private static bool Value(ReadOnlySpan<char> tag, string name, out string value)
         {
             value = "";
-            tag = tag.Trim();
             if (!tag.StartsWith(name, StringComparison.OrdinalIgnoreCase)) return false;
-            var rest = tag[name.Length..].TrimStart();
+            var rest = tag[name.Length..];
             if (rest.Length == 0 || rest[0] != '=') return false;
-            rest = rest[1..].Trim();
+            rest = rest[1..];
             if (rest.Length >= 2 && (rest[0] == '"' || rest[0] == '\'') && rest[^1] == rest[0]) rest = rest[1..^1];
             if (rest.Length == 0) return false;
             value = new string(rest);

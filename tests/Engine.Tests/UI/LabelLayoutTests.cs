@@ -1,0 +1,83 @@
+using System.Numerics;
+using Frostclimb.Engine;
+using Frostclimb.Engine.UI;
+
+namespace Frostclimb.Engine.Tests.UI;
+
+public class LabelLayoutTests
+{
+    [Theory]
+    [InlineData(HorizontalAlignment.Left, VerticalAlignment.Top, 100f, 200f)]
+    [InlineData(HorizontalAlignment.Center, VerticalAlignment.Middle, 115f, 218f)]
+    [InlineData(HorizontalAlignment.Right, VerticalAlignment.Bottom, 130f, 236f)]
+    public void WrappedLinesAreAlignedInTheRectangle(HorizontalAlignment horizontal, VerticalAlignment vertical, float x, float y)
+    {
+        using var stage = new UIStage();
+        var label = stage.Label("aaa bbb ccc ddd", 100, 200, 100, 60);
+        label.HorizontalAlignment = horizontal;
+        label.VerticalAlignment = vertical;
+
+        var texts = stage.Draw().Texts;
+
+        Assert.Equal(["aaa bbb", "ccc ddd"], texts.Select(t => t.Text));
+        Assert.Equal(new Vector2(x, y), texts[0].Position);
+        Assert.Equal(new Vector2(x, y + 12), texts[1].Position);
+    }
+
+    [Theory]
+    [InlineData("abcdefghijkl\nxy", 100f, new[] { "abcdefghij", "kl", "xy" })]
+    [InlineData("one two three", 75f, new[] { "one two", "three" })]
+    [InlineData("one  two", 40f, new[] { "one", "two" })]
+    [InlineData("first\n\nthird", 200f, new[] { "first", "third" })]
+    public void LinesBreakAtSpacesAndInsideWordsOnlyWhenAWordIsTooWide(string text, float width, string[] lines)
+    {
+        using var stage = new UIStage();
+        stage.Label(text, 0, 0, width, 500);
+        Assert.Equal(lines, stage.Draw().Texts.Select(t => t.Text));
+    }
+
+    [Fact]
+    public void StretchesOfALineFollowEachOtherAndShareItsBottom()
+    {
+        using var stage = new UIStage();
+        stage.Label("a<b>b</b><size=20>C</size>", 0, 0, 500, 100);
+
+        var texts = stage.Draw().Texts;
+
+        Assert.Equal(["a", "b", "C"], texts.Select(t => t.Text));
+        Assert.Equal([FontStyle.Regular, FontStyle.Bold, FontStyle.Regular], texts.Select(t => t.Style));
+        Assert.Equal([new Vector2(0, 12), new Vector2(10, 12), new Vector2(20, 0)], texts.Select(t => t.Position));
+        Assert.Equal(20f, texts[2].Size);
+    }
+
+    [Theory]
+    [InlineData(4f, 5f, 1)]
+    [InlineData(8f, 8f, 2)]
+    public void AutoSizeShrinksUntilNoWordBreaksButNotBelowTheMinimum(float minimum, float fitted, int lines)
+    {
+        using var stage = new UIStage();
+        var label = stage.Label(new string('a', 20), 0, 0, 100, 100);
+        label.AutoSize = true;
+        label.MinFontSize = minimum;
+
+        var texts = stage.Draw().Texts;
+
+        Assert.Equal(fitted, label.FittedFontSize);
+        Assert.Equal(lines, texts.Count);
+        Assert.All(texts, t => Assert.Equal(fitted, t.Size));
+    }
+
+    [Fact]
+    public void TextScalesWithTheCanvasWithoutANewLayout()
+    {
+        using var stage = new UIStage(540, 960);
+        stage.Label("aaa bbb ccc", 100, 200, 75, 60);
+
+        var texts = stage.Draw().Texts;
+
+        Assert.Equal(["aaa bbb", "ccc"], texts.Select(t => t.Text));
+        Assert.Equal(new Vector2(50, 100), texts[0].Position);
+        Assert.Equal(new Vector2(50, 106), texts[1].Position);
+        Assert.Equal(5f, texts[0].Size);
+    }
+}
