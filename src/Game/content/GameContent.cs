@@ -13,6 +13,7 @@ public static class GameContent
     {
         SceneManager.Register(SceneNames.Preloader, PreloaderScene.Build);
         SceneManager.Register(SceneNames.MainMenu, MainMenuScene.Build);
+        SceneManager.Register(GameScene.Name, GameScene.Build);
         SceneManager.Register(PlaceholderScene.Name, PlaceholderScene.Build);
     }
 }

@@ -4,5 +4,6 @@ public class GameInstaller : AbstractInstaller
     public override void Init()
     {
         containers = new List<object>();
+        AddBind<LevelData>();
     }
 }

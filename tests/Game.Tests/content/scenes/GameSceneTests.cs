@@ -2,9 +2,6 @@ using Frostclimb.Engine;
 
 public class GameSceneTests : IDisposable
 {
-    // Remove once GameInstaller.Init binds the run record (AddBind<LevelData>(), after ScoreData and HealthData).
-    private const string WaitsForTheRunRecordBinding = "GameInstaller does not bind LevelData yet";
-
     private readonly TestProfile profile = new();
     private readonly HeadlessHost host;
 
@@ -19,7 +16,7 @@ public class GameSceneTests : IDisposable
 
     private static LevelGenerator Generator => Toolbox.GetManager<LevelGenerator>()!;
 
-    [Fact(Skip = WaitsForTheRunRecordBinding)]
+    [Fact]
     public void FieldOfTheFirstLevelBuildsUpAndWaitsForTheFirstMove()
     {
         var map = GameObject.Find("Map")!.Transform;
@@ -33,7 +30,7 @@ public class GameSceneTests : IDisposable
         Assert.Empty(profile.Errors);
     }
 
-    [Fact(Skip = WaitsForTheRunRecordBinding)]
+    [Fact]
     public void SpaceStartsTheScrollingUntilThePieceCanStartIt()
     {
         var map = GameObject.Find("Map")!.Transform;
@@ -47,7 +44,7 @@ public class GameSceneTests : IDisposable
         Assert.True(map.Position.Y < y - 0.5f, "the field did not scroll");
     }
 
-    [Fact(Skip = WaitsForTheRunRecordBinding)]
+    [Fact]
     public void FieldCoversTheScreenFromBottomToTop()
     {
         var data = Toolbox.Instance!.GetBind<LevelData>()!;
