@@ -1,7 +1,6 @@
 if (args.Length > 0 && args[0] == "push")
 {
-    Console.Error.WriteLine("frostclimb: push notifications are not part of this build yet");
-    return 2;
+    return PushCommand.Run(args[1..]);
 }
 if (args.Contains("--help") || args.Contains("-h"))
 {

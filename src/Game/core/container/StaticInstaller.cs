@@ -13,6 +13,10 @@ public static class StaticInstaller
         handles = new List<object>();
         // Loads the save, so everything after this sees the profile.
         AddHandles<SoftCoinsAllHandle>();
+        CreateManager<AnalyticManager>();
+        CreateManager<PushManager>();
+        CreateManager<FirebaseManager>();
+        CreateManager<FacebookEventsManager>();
         PrefabLoad();
     }
 

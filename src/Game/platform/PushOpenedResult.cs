@@ -1,0 +1,5 @@
+/// <summary>A notification the player opened.</summary>
+public sealed class PushOpenedResult
+{
+    public PushPayload payload = new();
+}
