@@ -10,9 +10,6 @@ public class DailyManager : AbstractManager
     public const string PushTagName = "daily_quest_progress";
     private const int DayStartHour = 4;
 
-    /// <summary>Sets a user tag of the push service; the start-up code points it at the service.</summary>
-    public static Action<string, string> SendUserTag = static (name, value) => Debug.Log($"[Daily] No push service for the tag {name} = {value}");
-
     public string prefix = SaveKeys.LastDailyDate;
     public int savePeriod;
     public bool isCheck;
@@ -50,7 +47,7 @@ public class DailyManager : AbstractManager
             Debug.Log("[Daily] Reset value Achievement");
         }
         int streak = AchievementHandler.GetAchievemnt(AchievementType.StartGamePeriod);
-        SendUserTag(PushTagName, streak.ToString(CultureInfo.InvariantCulture));
+        PlatformServices.Instance.OneSignal.SendTag(PushTagName, streak.ToString(CultureInfo.InvariantCulture));
     }
 
     private DateTime? ReadMark()

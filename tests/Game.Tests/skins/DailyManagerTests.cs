@@ -4,20 +4,12 @@ public class DailyManagerTests : IDisposable
 {
     private readonly TestProfile profile = new();
     private readonly HeadlessHost host;
-    private readonly Action<string, string> originalSender = DailyManager.SendUserTag;
-    private readonly List<string> tags = new();
 
-    public DailyManagerTests()
-    {
-        host = profile.StartHost();
-        DailyManager.SendUserTag = (name, value) => tags.Add(name + "=" + value);
-    }
+    public DailyManagerTests() => host = profile.StartHost();
 
-    public void Dispose()
-    {
-        DailyManager.SendUserTag = originalSender;
-        profile.Dispose();
-    }
+    public void Dispose() => profile.Dispose();
+
+    private static string? PushTag => ((LocalOneSignal)PlatformServices.Instance.OneSignal).Tags.Get(DailyManager.PushTagName);
 
     // 1 January 2024 is a Monday.
     [Theory]
@@ -35,7 +27,7 @@ public class DailyManagerTests : IDisposable
 
         Assert.Equal(expectedStreak, AchievementHandler.GetAchievemnt(AchievementType.StartGamePeriod));
         Assert.Equal(expectedMark, SaveSystem.Get<string>(SaveKeys.LastDailyDate));
-        Assert.Equal(new[] { "daily_quest_progress=" + expectedStreak }, tags);
+        Assert.Equal(expectedStreak.ToString(CultureInfo.InvariantCulture), PushTag);
     }
 
     [Fact]
