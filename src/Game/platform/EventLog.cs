@@ -10,7 +10,7 @@ public sealed class EventLog : IDisposable
 {
     public const long MaxBytes = 5 * 1024 * 1024;
     public const int Kept = 3;
-    public static readonly string RelativePath = System.IO.Path.Combine("analytics", "events.jsonl");
+    public static readonly string RelativePath = Path.Combine("analytics", "events.jsonl");
 
     private static readonly TimeSpan flushLimit = TimeSpan.FromSeconds(10);
 
@@ -34,8 +34,6 @@ public sealed class EventLog : IDisposable
         this.maxBytes = maxBytes;
         AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
     }
-
-    public string? FilePath => path;
 
     /// <summary>Queues one line; returns at once.</summary>
     public void Append(byte[] line)

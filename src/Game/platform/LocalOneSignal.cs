@@ -15,7 +15,7 @@ public sealed class LocalOneSignal : IOneSignal, IDisposable
     /// <param name="dataFolder">The profile's folder; null runs without an inbox and keeps tags in memory.</param>
     public LocalOneSignal(string? dataFolder)
     {
-        inbox = dataFolder == null ? null : new PushInbox(dataFolder);
+        inbox = dataFolder == null ? null : new PushInbox(dataFolder, result => opened(result));
         Tags = new PushTags(dataFolder == null ? null : PushFolders.Tags(dataFolder));
     }
 
@@ -50,7 +50,7 @@ public sealed class LocalOneSignal : IOneSignal, IDisposable
             waiting = new List<Action<string, string?>>(idCallbacks);
         }
         foreach (var callback in waiting) Report(callback);
-        inbox.Start(result => opened(result));
+        inbox.Start();
     }
 
     public void IdsAvailable(Action<string, string?> callback)

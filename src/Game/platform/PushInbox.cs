@@ -11,30 +11,39 @@ public sealed class PushInbox : IDisposable
     public static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(250);
     public const int MaxFileBytes = 64 * 1024;
 
+    private static long delivered;
+
     private readonly string dataFolder;
     // Files that could not be read, moved or removed: handled at most once per run, never again and again.
     private readonly HashSet<string> stuck = new(StringComparer.Ordinal);
     private readonly ManualResetEventSlim stop = new();
-    private Action<PushOpenedResult> opened = delegate { };
+    private readonly Action<PushOpenedResult> opened;
     private Thread? watcher;
 
-    public PushInbox(string dataFolder) => this.dataFolder = dataFolder;
+    /// <param name="onOpened">Told of each notification, on the thread that scans the inbox.</param>
+    public PushInbox(string dataFolder, Action<PushOpenedResult> onOpened)
+    {
+        this.dataFolder = dataFolder;
+        opened = onOpened;
+    }
 
     /// <summary>Writes one notification into the inbox of the profile in <paramref name="dataFolder"/>; returns its file.</summary>
     public static string Deliver(string dataFolder, string json)
     {
-        string name = $"{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}-{Guid.NewGuid().ToString("N")[..8]}.json";
+        // Names sort in the order of writing, which is the order the inbox hands them over.
+        long order = Interlocked.Increment(ref delivered);
+        string name = $"{DateTime.UtcNow:yyyyMMdd-HHmmss-fffffff}-{order:D4}-{Guid.NewGuid().ToString("N")[..8]}.json";
         string file = Path.Combine(PushFolders.Inbox(dataFolder), name);
         // Written beside and renamed into place, so the watcher never reads half a file.
         AtomicFile.WriteAllText(file, json);
         return file;
     }
 
-    /// <summary>Starts watching; <paramref name="onOpened"/> is called on the watcher's thread.</summary>
-    public void Start(Action<PushOpenedResult> onOpened)
+    /// <summary>Starts watching on a background thread.</summary>
+    public void Start()
     {
-        if (watcher != null) return;
-        opened = onOpened;
+        // Once let go, the inbox stays shut: files are only taken when someone is there to handle them.
+        if (watcher != null || stop.IsSet) return;
         watcher = new Thread(Watch) { IsBackground = true, Name = "Frostclimb push inbox" };
         watcher.Start();
     }
@@ -128,7 +137,7 @@ public sealed class PushInbox : IDisposable
     private static object? ValueOf(JsonElement value) => value.ValueKind switch
     {
         JsonValueKind.String => value.GetString(),
-        JsonValueKind.Number => value.TryGetInt64(out long whole) ? whole : value.GetDouble(),
+        JsonValueKind.Number => value.TryGetInt64(out long whole) ? (object)whole : value.GetDouble(),
         JsonValueKind.True => true,
         JsonValueKind.False => false,
         JsonValueKind.Null => null,

@@ -68,6 +68,19 @@ public class LabelLayoutTests
     }
 
     [Fact]
+    public void ANewTextIsLaidOutWithoutAllocating()
+    {
+        using var stage = new UIStage();
+        var label = stage.Label("", 0, 0, 400, 100, 40);
+        label.GameObject.AddComponent(new TextFlipper { Target = label });
+        stage.Host.Step(10);
+        int from = stage.Host.Host.Stats.Count;
+        stage.Host.Step(20);
+        for (int frame = from; frame < stage.Host.Host.Stats.Count; frame++)
+            Assert.Equal(0, stage.Host.Host.Stats.AllocatedBytes(frame));
+    }
+
+    [Fact]
     public void TextScalesWithTheCanvasWithoutANewLayout()
     {
         using var stage = new UIStage(540, 960);
@@ -79,5 +92,18 @@ public class LabelLayoutTests
         Assert.Equal(new Vector2(50, 100), texts[0].Position);
         Assert.Equal(new Vector2(50, 106), texts[1].Position);
         Assert.Equal(5f, texts[0].Size);
+    }
+}
+
+/// <summary>Shows one of two texts each frame, as a score or combo label does while playing.</summary>
+internal sealed class TextFlipper : Component
+{
+    private static readonly string[] texts = ["<size=90>x5</size> <color=#00FFFB>Combo</color>!", "<size=90>x6</size> <b>Combo</b>!"];
+
+    public Label? Target { get; set; }
+
+    protected override void Update()
+    {
+        if (Target != null) Target.Text = texts[Time.FrameCount % 2];
     }
 }

@@ -62,8 +62,9 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         var native = texture == null ? default : Upload(texture);
         float w = texture == null ? 1 : Math.Max(1, native.Width), h = texture == null ? 1 : Math.Max(1, native.Height);
         var col = ToRaylib(tint);
-        Rlgl.SetTexture(texture == null ? RL.GetShapesTexture().Id : native.Id);
+        // Begin first: a change of draw mode resets the batch's texture to the default one.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture == null ? RL.GetShapesTexture().Id : native.Id);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         Vertex(a, uvA);
         Vertex(b, uvB);

@@ -13,11 +13,13 @@ internal static class NamedColors
         ["teal"] = "#008080", ["white"] = "#FFFFFF", ["yellow"] = "#FFFF00",
     };
 
+    private static readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> byName = hexByName.GetAlternateLookup<ReadOnlySpan<char>>();
+
     /// <summary>A name from the table or "#RRGGBB" / "#RRGGBBAA".</summary>
-    internal static bool TryParse(string value, out Color color)
+    internal static bool TryParse(ReadOnlySpan<char> value, out Color color)
     {
         if (value.StartsWith('#')) return Color.TryParseHex(value, out color);
         color = Color.White;
-        return hexByName.TryGetValue(value, out var hex) && Color.TryParseHex(hex, out color);
+        return byName.TryGetValue(value, out var hex) && Color.TryParseHex(hex, out color);
     }
 }

@@ -10,6 +10,9 @@ public sealed class RichTextBuffer
 
     public int Length { get; private set; }
 
+    /// <summary>The reader that fills this buffer, kept for the next parse.</summary>
+    internal RichTextParser? Parser { get; set; }
+
     public ReadOnlySpan<char> Chars => chars.AsSpan(0, Length);
 
     public IReadOnlyList<RichTextStyle> Styles => styles;
