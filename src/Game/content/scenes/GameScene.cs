@@ -1,7 +1,7 @@
 using System.Numerics;
 using Frostclimb.Engine;
 
-/// <summary>Builds the "Game" scene: its container with the run records, the camera, the background and the playfield.</summary>
+/// <summary>Builds the "Game" scene: its container with the run records, the camera, the background, the laser line and the playfield.</summary>
 public static class GameScene
 {
     public const string Name = SceneNames.Game;
@@ -21,10 +21,9 @@ public static class GameScene
         var levels = Assets.LoadData<LevelAssets>("LevelAssets");
 
         SceneParts.AddToolbox<GameInstaller>(out _, settings, levels);
-        SceneParts.AddMainCamera(Color.FromBytes(8, 20, 48));
-
-        var background = new GameObject("Background").AddComponent(new SpriteRenderer { Sprite = Assets.LoadSprite("Game/Background_0"), SortingOrder = -100 });
-        background.Size = new Vector2(11.25f, 20f);
+        GameSceneEffects.DressCamera(SceneParts.AddMainCamera(Color.FromBytes(8, 20, 48)));
+        GameSceneEffects.AddBackground();
+        GameSceneEffects.AddDeathLine();
 
         float cellWidth = settings?.cellOffsetX ?? 1f;
         var map = new GameObject("Map");
