@@ -14,6 +14,7 @@ public static class StaticInstaller
         // Loads the save, so everything after this sees the profile.
         AddHandles<SoftCoinsAllHandle>();
         CreateManager<AnalyticManager>();
+        CreateManager<AdController>();
         CreateManager<PushManager>();
         CreateManager<FirebaseManager>();
         CreateManager<FacebookEventsManager>();
