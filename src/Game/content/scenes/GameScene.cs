@@ -1,7 +1,7 @@
 using System.Numerics;
 using Frostclimb.Engine;
 
-/// <summary>Builds the "Game" scene: its container with the run records, the camera, the background, the laser line and the playfield.</summary>
+/// <summary>Builds the "Game" scene: its container with the run records, the camera, the background, the laser line, the playfield, the piece with its controls and the run flow.</summary>
 public static class GameScene
 {
     public const string Name = SceneNames.Game;
@@ -20,7 +20,8 @@ public static class GameScene
         var settings = Assets.LoadData<GameSettings>("GameSettings");
         var levels = Assets.LoadData<LevelAssets>("LevelAssets");
 
-        SceneParts.AddToolbox<GameInstaller>(out _, settings, levels);
+        var skins = Assets.LoadData<SkinsAsset>("SkinsAsset");
+        SceneParts.AddToolbox<GameInstaller>(out _, settings, levels, skins);
         GameSceneEffects.DressCamera(SceneParts.AddMainCamera(Color.FromBytes(8, 20, 48)));
         GameSceneEffects.AddBackground();
         GameSceneEffects.AddDeathLine();
@@ -29,7 +30,7 @@ public static class GameScene
         var map = new GameObject("Map");
         map.Transform.Position = new Vector3(-cellWidth * (Columns - 1) / 2f, FieldBottom, 0);
 
-        new GameObject("LevelGenerator").AddComponent(new LevelGenerator
+        var generator = new GameObject("LevelGenerator").AddComponent(new LevelGenerator
         {
             mapRoot = map.Transform,
             maxWidth = Columns,
@@ -39,6 +40,8 @@ public static class GameScene
             startPosition = StartOffset,
         });
 
-        new GameObject("DebugRunStarter").AddComponent(new DebugRunStarter());
+        var player = PlayerPiece.Build(map.Transform, settings);
+        new GameObject("LevelLogic").AddComponent(new LevelLogic { levelGenerator = generator, playerController = player });
+        new GameObject("DeathKeyShortcuts").AddComponent(new DeathKeyShortcuts());
     }
 }
