@@ -158,4 +158,21 @@ public class SoundManagerTests : IDisposable
         SoundVariable.Instance.Value = false;
         Assert.Equal(0f, Audio.GlobalVolume);
     }
+
+    [Theory]
+    [InlineData(null, "Click")]
+    [InlineData("BuySkin", "BuySkin")]
+    public void ButtonPlaysItsClickSound(string? soundName, string expected)
+    {
+        StartWith(TestSounds.GameAsset());
+        var holder = new GameObject("Button");
+        var button = holder.AddComponent(new Frostclimb.Engine.UI.Button());
+        var click = holder.AddComponent(new ButtonClick());
+        if (soundName != null) click.soundName = soundName;
+        host.Step();
+
+        button.Click();
+
+        Assert.Equal([expected], host.PlayedClips);
+    }
 }
