@@ -5,11 +5,17 @@ public class DailyManagerTests : IDisposable
     private readonly TestProfile profile = new();
     private readonly HeadlessHost host;
 
-    public DailyManagerTests() => host = profile.StartHost();
+    private readonly LocalOneSignal push;
+
+    public DailyManagerTests()
+    {
+        host = profile.StartHost();
+        push = TestPush.KeepTagsInMemory();
+    }
 
     public void Dispose() => profile.Dispose();
 
-    private static string? PushTag => ((LocalOneSignal)PlatformServices.Instance.OneSignal).Tags.Get(DailyManager.PushTagName);
+    private string? PushTag => push.Tags.Get(DailyManager.PushTagName);
 
     // 1 January 2024 is a Monday.
     [Theory]

@@ -33,10 +33,11 @@ public static class MainMenuScene
         var carousel = MenuCarousel.Build(root);
         new GameObject("SkinsLoaderMainMenu").AddComponent(new SkinsLoaderMainMenu { scrollBar = carousel });
 
-        var play = MenuParts.Button(
+        var play = MenuParts.ClickButton(
             RectTransform.Create("Play", root).Place(MenuLayout.Bottom, MenuLayout.PlayPosition, MenuLayout.PlaySize, MenuParts.Center),
             "UI/Button_Play", labelSize: 88, labelColor: MenuParts.DarkText);
         play.GetComponentInChildren<Label>()!.Text = LOC._("PLAY");
+        play.GameObject.AddComponent(new KeyPressButton());
         canvas.AddComponent(new MainMenuUIController { playBtn = play, group = group });
     }
 }

@@ -3,8 +3,8 @@ using Frostclimb.Engine.UI;
 
 /// <summary>
 /// The first scene: the splash with its progress bar, shown while the persistent services
-/// start; it makes the phrase lookup and the sound manager, writes the first-start profile,
-/// then moves on to the main menu.
+/// start; it makes the phrase lookup, writes the first-start profile, then moves on to the
+/// main menu.
 /// </summary>
 public static class PreloaderScene
 {
@@ -21,8 +21,6 @@ public static class PreloaderScene
         installer.TimeOut = TimeOut;
         SceneParts.AddMainCamera(new Color(0.04f, 0.07f, 0.15f));
         AddLocalisation();
-        // It keeps itself across scenes; made here so the start sound can already be played.
-        new GameObject("SoundManager").AddComponent(new SoundManager { soundAsset = Assets.LoadData<SoundAsset>(SoundAsset.AssetPath) });
         new GameObject("FirstSetup").AddComponent(new FirstSetup());
         AddSplash();
     }

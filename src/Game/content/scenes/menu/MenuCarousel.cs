@@ -38,7 +38,7 @@ public static class MenuCarousel
     private static Button Arrow(string name, Transform parent, int side, string sprite)
     {
         var at = new Vector2(side * MenuLayout.ArrowOffset.X, MenuLayout.ArrowOffset.Y);
-        var button = MenuParts.Button(MenuParts.Rect(name, parent, at, MenuLayout.ArrowSize), sprite);
+        var button = MenuParts.ClickButton(MenuParts.Rect(name, parent, at, MenuLayout.ArrowSize), sprite);
         return button;
     }
 }

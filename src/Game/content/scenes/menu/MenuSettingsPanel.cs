@@ -17,11 +17,11 @@ public static class MenuSettingsPanel
         // The panel hangs from just below the button and unfolds downward.
         var panel = RectTransform.Create("Panel", root.Transform).Place(new Vector2(0.5f, 0), new Vector2(0, -16), PanelSize, new Vector2(0.5f, 1));
         MenuParts.Picture(panel, "UI/SettingsPanel", catchesPointer: true);
-        var sound = MenuParts.Button(MenuParts.Rect("Sound", panel.Transform, new Vector2(0, 86), SwitchSize), "UI/Sound_On");
-        var vibro = MenuParts.Button(MenuParts.Rect("Vibro", panel.Transform, new Vector2(0, -86), SwitchSize), "UI/Vibro_On");
-        var settingsBtn = MenuParts.Button(MenuParts.Fill("Button", root.Transform), "UI/Settings");
+        var sound = MenuParts.ClickButton(MenuParts.Rect("Sound", panel.Transform, new Vector2(0, 86), SwitchSize), "UI/Sound_On");
+        var vibro = MenuParts.ClickButton(MenuParts.Rect("Vibro", panel.Transform, new Vector2(0, -86), SwitchSize), "UI/Vibro_On");
+        var settingsBtn = MenuParts.ClickButton(MenuParts.Fill("Button", root.Transform), "UI/Settings");
 
-        var groups = MenuParts.Button(
+        var groups = MenuParts.ClickButton(
             RectTransform.Create("Group", parent).Place(MenuLayout.TopLeft, new Vector2(150, -290), new Vector2(220, 96), MenuParts.Center),
             "UI/Button_Normal", labelSize: 44);
         groups.GameObject.AddComponent(new GroupSwitcher { textValue = groups.GetComponentInChildren<Label>()!, maxGroup = 4 });

@@ -45,6 +45,14 @@ public static class MenuParts
         return button;
     }
 
+    /// <summary>A button that plays the click sound when pressed.</summary>
+    public static Button ClickButton(RectTransform rect, string? sprite, float labelSize = 0, Color? labelColor = null)
+    {
+        var button = Button(rect, sprite, labelSize, labelColor);
+        rect.GameObject.AddComponent(new ButtonClick());
+        return button;
+    }
+
     /// <summary>A dimming layer that catches every press under a window.</summary>
     public static Image Dim(Transform parent, float alpha = 0.6f) =>
         Fill("Dim", parent).GameObject.AddComponent(new Image { Color = new Color(0.02f, 0.04f, 0.1f, alpha) });
