@@ -2,12 +2,34 @@ using Frostclimb.Bench;
 
 // Prints one line per figure with its goal. Exits 1 when a figure misses its goal by more than
 // its noise, unless --short is given (CI), which runs fewer frames and never fails.
+// "--only a,b" runs the named benchmarks alone; "--bare-window WxH FILE" is the child the
+// start-up benchmark measures the platform's floor with.
+if (args.Length == 3 && args[0] == BareWindow.Option) return BareWindow.Open(args[1], args[2]);
+
 bool quick = args.Contains("--short");
-var figures = new List<Figure>();
-foreach (var figure in EngineFrameBench.Run(quick).Concat(CoreBench.Run(quick)))
+int only = Array.IndexOf(args, "--only");
+var wanted = only >= 0 && only + 1 < args.Length ? args[only + 1].Split(',') : null;
+var benches = new (string name, Func<bool, IEnumerable<Figure>> run)[]
 {
-    Console.WriteLine(figure);
-    figures.Add(figure);
+    ("engine", EngineFrameBench.Run),
+    ("core", CoreBench.Run),
+    ("save", SaveBench.Run),
+    ("lines", LineGenerationBench.Run),
+    ("game", GameFrameBench.Run),
+    ("menu", MenuFrameBench.Run),
+    ("startup", StartupBench.Run),
+    ("window", WindowFrameBench.Run),
+    ("memory", MemoryBench.Run),
+};
+var figures = new List<Figure>();
+foreach (var (name, run) in benches)
+{
+    if (wanted != null && !wanted.Contains(name)) continue;
+    foreach (var figure in run(quick))
+    {
+        Console.WriteLine(figure);
+        figures.Add(figure);
+    }
 }
 int missed = figures.Count(f => !f.Met);
 Console.WriteLine(missed == 0 ? "all figures met their goals" : $"{missed} figure(s) missed their goals");

@@ -15,5 +15,7 @@ for (int i = 0; ; i++)
     coins.Value = coins.Value + 1;
     record.Value = coins.Value * 2;
     SaveSystem.Set(SaveKeys.CurrentSkin, i % 2 == 0 ? "Ball" : "Frog");
+    // The store writes on a thread of its own; a balance counts as saved once it is on disk.
+    Prefs.Flush();
     stdout.WriteLine(coins.Value);
 }

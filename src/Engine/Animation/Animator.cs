@@ -7,8 +7,11 @@ public sealed class Animator : Component
 {
     private readonly Dictionary<string, AnimationClip> states = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> triggers = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, GameObject?> targets = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Action?> callbacks = new(StringComparer.Ordinal);
+    // Made with room to spare, so the first pose of a state (often the frame an effect shows) allocates nothing.
+    private readonly Dictionary<string, GameObject?> targets = new(4, StringComparer.Ordinal);
+    // Event methods by the kind of component and the method's name, shared by every animator.
+    private static readonly Dictionary<(Type, string), Action<Component>?> eventMethods = new();
+    private HashSet<string>? reportedMissing;
     private AnimationClip? current;
     private float time;
 
@@ -113,7 +116,7 @@ public sealed class Animator : Component
         foreach (var e in clip.Events)
         {
             if (e.Time <= after || e.Time > upTo) continue;
-            Callback(e.Method)?.Invoke();
+            Fire(e.Method);
             if (current != clip) return;
         }
     }
@@ -123,11 +126,13 @@ public sealed class Animator : Component
         if (path.Length == 0) return GameObject;
         if (targets.TryGetValue(path, out var found) && found.Exists()) return found;
         var t = Transform;
-        foreach (var part in path.Split('/'))
+        // Walked by parts of the path in place: a target that is missing is looked for again each frame.
+        foreach (var range in path.AsSpan().Split('/'))
         {
+            var part = path.AsSpan(range);
             Transform? next = null;
             for (int i = 0; i < t.ChildCount && next == null; i++)
-                if (t.GetChild(i).GameObject.Name == part) next = t.GetChild(i);
+                if (part.SequenceEqual(t.GetChild(i).GameObject.Name)) next = t.GetChild(i);
             if (next == null) { targets[path] = null; return null; }
             t = next;
         }
@@ -135,19 +140,36 @@ public sealed class Animator : Component
         return t.GameObject;
     }
 
-    private Action? Callback(string method)
+    private void Fire(string method)
     {
-        if (callbacks.TryGetValue(method, out var cached)) return cached;
-        Action? action = null;
         foreach (var c in GameObject.components)
         {
-            var m = c.GetType().GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-            if (m == null) continue;
-            action = (Action)Delegate.CreateDelegate(typeof(Action), c, m);
-            break;
+            var call = EventMethod(c.GetType(), method);
+            if (call == null) continue;
+            call(c);
+            return;
         }
-        if (action == null) Debug.LogError($"[Animator] No method \"{method}\" on \"{GameObject.Name}\" for an animation event");
-        callbacks[method] = action;
-        return action;
+        if ((reportedMissing ??= new HashSet<string>(StringComparer.Ordinal)).Add(method))
+            Debug.LogError($"[Animator] No method \"{method}\" on \"{GameObject.Name}\" for an animation event");
+    }
+
+    private static Action<Component>? EventMethod(Type type, string method)
+    {
+        lock (eventMethods)
+        {
+            if (eventMethods.TryGetValue((type, method), out var call)) return call;
+            var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            call = m == null ? null : (Action<Component>)typeof(Animator).GetMethod(nameof(OpenCall), BindingFlags.Static | BindingFlags.NonPublic)!
+                .MakeGenericMethod(m.DeclaringType!).Invoke(null, [m])!;
+            eventMethods[(type, method)] = call;
+            return call;
+        }
+    }
+
+    // A call that takes its component as an argument, so one serves every animator of that kind.
+    private static Action<Component> OpenCall<T>(MethodInfo method) where T : Component
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return c => call((T)c);
     }
 }

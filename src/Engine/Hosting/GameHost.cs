@@ -42,6 +42,9 @@ public sealed class GameHost : IDisposable
 
     public IHostBackend Backend => backend;
 
+    /// <summary>After each frame, once its time and allocations are recorded (report counters hook in here).</summary>
+    public event Action? FrameEnded;
+
     /// <summary>Runs the start-up hooks (each one failing alone), then builds the first scene.</summary>
     public void Start(string firstScene, params Action[] startupHooks)
     {
@@ -66,6 +69,7 @@ public sealed class GameHost : IDisposable
 
     public void Step()
     {
+        backend.WaitForNextFrame();
         long allocBefore = GC.GetAllocatedBytesForCurrentThread();
         long t0 = Stopwatch.GetTimestamp();
 
@@ -83,12 +87,17 @@ public sealed class GameHost : IDisposable
         long t1 = Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
         Stats.Add((float)((t1 - t0) * 1_000_000.0 / Stopwatch.Frequency), allocated, SceneManager.ActiveScene.Name);
+        FrameEnded?.Invoke();
     }
 
     /// <summary>Saves the next frame drawn as a PNG; false when this host draws nothing.</summary>
     public bool RequestScreenshot(string path) => backend.RequestScreenshot(path);
 
-    public void Dispose() => backend.Dispose();
+    public void Dispose()
+    {
+        Prefs.Flush();
+        backend.Dispose();
+    }
 
     private static void RunComponents()
     {

@@ -10,6 +10,9 @@ public interface IHostBackend : IDisposable
 
     IAudioBackend Audio { get; }
 
+    /// <summary>Waits until the coming frame is due (the frame rate's pace); outside the frame's measured time.</summary>
+    void WaitForNextFrame();
+
     /// <summary>Fills the input of the coming frame.</summary>
     void PollInput(InputState into);
 

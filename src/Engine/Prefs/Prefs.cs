@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -5,32 +7,47 @@ namespace Frostclimb.Engine;
 
 /// <summary>
 /// The preferences store: strings, ints and floats by key, kept in one JSON file that is
-/// rewritten atomically on every change.
+/// rewritten whole and atomically after every change. The file is written by a thread of its own
+/// (<see cref="Flush"/> waits for it), so a change costs the frame no disk time and, once the
+/// store is warm, no allocation.
 /// </summary>
 public static class Prefs
 {
     public const string FileName = "prefs.json";
 
     // Readable quotes and brackets: the file is for the game, not for a web page.
-    private static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonWriterOptions WriteOptions = new() { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonEncodedText StringMember = JsonEncodedText.Encode("string");
+    private static readonly JsonEncodedText IntMember = JsonEncodedText.Encode("int");
+    private static readonly JsonEncodedText FloatMember = JsonEncodedText.Encode("float");
     private static readonly Dictionary<string, PrefValue> values = new();
+    private static readonly PrefsFileWriter fileWriter = new();
+    private static readonly ArrayBufferWriter<byte> document = new(8192);
+    private static Utf8JsonWriter? documentWriter;
     private static string? filePath;
 
     /// <summary>Where the store lives; null keeps it in memory only.</summary>
     public static string? FilePath => filePath;
 
+    /// <summary>Times the store's file has been replaced in this process.</summary>
+    public static long FilesWritten => fileWriter.FilesWritten;
+
     /// <summary>Opens the store in <paramref name="folder"/>, reading what is there.</summary>
     public static void Open(string? folder)
     {
+        Flush();
         values.Clear();
         filePath = folder == null ? null : Path.Combine(folder, FileName);
         if (filePath != null) Load(filePath);
     }
 
+    /// <summary>Returns once every change made so far is in the file on disk.</summary>
+    public static void Flush() => fileWriter.Flush();
+
     public static bool HasKey(string key) => values.ContainsKey(key);
 
     public static string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var v) && v.Kind == PrefKind.String ? v.Text : defaultValue;
+        values.TryGetValue(key, out var v) && v.Kind == PrefKind.String ? v.Utf8?.Text ?? v.Text : defaultValue;
 
     public static int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && v.Kind == PrefKind.Int ? (int)v.Number : defaultValue;
@@ -38,11 +55,19 @@ public static class Prefs
     public static float GetFloat(string key, float defaultValue = 0f) =>
         values.TryGetValue(key, out var v) && v.Kind == PrefKind.Float ? (float)v.Number : defaultValue;
 
-    public static void SetString(string key, string value) => Set(key, new PrefValue(PrefKind.String, value, 0));
+    public static void SetString(string key, string value) => Set(key, new PrefValue(PrefKind.String, value, 0, null));
 
-    public static void SetInt(string key, int value) => Set(key, new PrefValue(PrefKind.Int, "", value));
+    /// <summary>Stores a string given as UTF-8; a key set this way again reuses its buffer, so large values cost no allocation.</summary>
+    public static void SetStringUtf8(string key, ReadOnlySpan<byte> value)
+    {
+        var text = values.TryGetValue(key, out var v) && v.Utf8 != null ? v.Utf8 : new Utf8Text();
+        text.Assign(value);
+        Set(key, new PrefValue(PrefKind.String, "", 0, text));
+    }
 
-    public static void SetFloat(string key, float value) => Set(key, new PrefValue(PrefKind.Float, "", value));
+    public static void SetInt(string key, int value) => Set(key, new PrefValue(PrefKind.Int, "", value, null));
+
+    public static void SetFloat(string key, float value) => Set(key, new PrefValue(PrefKind.Float, "", value, null));
 
     public static void DeleteKey(string key)
     {
@@ -64,24 +89,25 @@ public static class Prefs
     private static void Save()
     {
         if (filePath == null) return;
-        var root = new JsonObject();
+        document.ResetWrittenCount();
+        var writer = documentWriter ??= new Utf8JsonWriter(document, WriteOptions);
+        writer.Reset(document);
+        writer.WriteStartObject();
         foreach (var (key, v) in values)
         {
-            root[key] = v.Kind switch
+            writer.WriteStartObject(key);
+            switch (v.Kind)
             {
-                PrefKind.String => new JsonObject { ["string"] = v.Text },
-                PrefKind.Int => new JsonObject { ["int"] = (int)v.Number },
-                _ => new JsonObject { ["float"] = (float)v.Number },
-            };
+                case PrefKind.String when v.Utf8 != null: writer.WriteString(StringMember, v.Utf8.Bytes); break;
+                case PrefKind.String: writer.WriteString(StringMember, v.Text); break;
+                case PrefKind.Int: writer.WriteNumber(IntMember, (int)v.Number); break;
+                default: writer.WriteNumber(FloatMember, (float)v.Number); break;
+            }
+            writer.WriteEndObject();
         }
-        try
-        {
-            AtomicFile.WriteAllText(filePath, root.ToJsonString(WriteOptions));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"[Prefs] Cannot write {filePath}: {e.Message}");
-        }
+        writer.WriteEndObject();
+        writer.Flush();
+        fileWriter.Write(filePath, document.WrittenSpan);
     }
 
     private static void Load(string path)
@@ -108,9 +134,9 @@ public static class Prefs
         var (kind, value) = entry.First();
         return kind switch
         {
-            "string" => new PrefValue(PrefKind.String, value!.GetValue<string>(), 0),
-            "int" => new PrefValue(PrefKind.Int, "", value!.GetValue<int>()),
-            "float" => new PrefValue(PrefKind.Float, "", value!.GetValue<float>()),
+            "string" => new PrefValue(PrefKind.String, value!.GetValue<string>(), 0, null),
+            "int" => new PrefValue(PrefKind.Int, "", value!.GetValue<int>(), null),
+            "float" => new PrefValue(PrefKind.Float, "", value!.GetValue<float>(), null),
             _ => throw new JsonException($"unknown value kind '{kind}'"),
         };
     }
@@ -137,5 +163,25 @@ public static class Prefs
         Float,
     }
 
-    private readonly record struct PrefValue(PrefKind Kind, string Text, double Number);
+    private readonly record struct PrefValue(PrefKind Kind, string Text, double Number, Utf8Text? Utf8);
+
+    /// <summary>A string kept as the UTF-8 it was given in; turned into a string only when read.</summary>
+    private sealed class Utf8Text
+    {
+        private byte[] bytes = [];
+        private int length;
+        private string? text;
+
+        public ReadOnlySpan<byte> Bytes => bytes.AsSpan(0, length);
+
+        public string Text => text ??= Encoding.UTF8.GetString(Bytes);
+
+        public void Assign(ReadOnlySpan<byte> value)
+        {
+            if (bytes.Length < value.Length) bytes = new byte[Math.Max(value.Length, bytes.Length * 2)];
+            value.CopyTo(bytes);
+            length = value.Length;
+            text = null;
+        }
+    }
 }

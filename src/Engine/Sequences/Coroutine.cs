@@ -5,7 +5,8 @@ namespace Frostclimb.Engine;
 /// <summary>A running timed sequence; belongs to the component that started it.</summary>
 public sealed class Coroutine
 {
-    internal readonly Stack<IEnumerator> nested = new(2);
+    // Made only by a sequence that yields another enumerator; most never do.
+    internal Stack<IEnumerator>? nested;
     internal IEnumerator routine;
     internal WaitKind wait;
     internal double resumeAt;
@@ -27,7 +28,7 @@ public sealed class Coroutine
     /// <summary>Ends the sequence; it is not resumed again.</summary>
     public void Stop() => IsRunning = false;
 
-    internal IEnumerator Top => nested.Count > 0 ? nested.Peek() : routine;
+    internal IEnumerator Top => nested is { Count: > 0 } ? nested.Peek() : routine;
 
     internal enum WaitKind
     {

@@ -89,7 +89,7 @@ internal static class Sequencer
             if (!co.IsRunning) return;
             if (!more)
             {
-                if (co.nested.Count > 0) { co.nested.Pop(); continue; }
+                if (co.nested is { Count: > 0 }) { co.nested.Pop(); continue; }
                 co.IsRunning = false;
                 return;
             }
@@ -102,7 +102,7 @@ internal static class Sequencer
                 case WaitUntil u: WaitFor(co, u.Condition, true); return;
                 case WaitWhile w: WaitFor(co, w.Condition, false); return;
                 case Coroutine other: co.wait = Coroutine.WaitKind.Sequence; co.awaited = other; return;
-                case IEnumerator inner: co.nested.Push(inner); continue;
+                case IEnumerator inner: (co.nested ??= new Stack<IEnumerator>(2)).Push(inner); continue;
                 default: co.wait = Coroutine.WaitKind.NextFrame; return;
             }
         }

@@ -175,7 +175,8 @@ public class AnalyticManager : AbstractManager
     {
         if (isGameLoaded) return;
         isGameLoaded = true;
-        int ms = (int)(Time.RealtimeSinceStartup * 1000f);
+        // From the process's start, not the first frame's: the runtime and the first scenes count too.
+        int ms = (int)(AnalyticClock.Instance.SinceProcessStart() * 1000);
         Debug.Log(string.Format(culture, "SturtupTime: {0} ms or {1} s", ms, ms / 1000f));
         sender.GameLoaded(ms);
     }

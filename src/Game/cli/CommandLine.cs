@@ -18,6 +18,7 @@ public static class CommandLine
             --screenshot FILE              save a PNG of the window after the last frame
             --report FILE                  write a JSON report of the run
             --scene NAME                   start in this scene instead of the preloader
+            --splash-seconds S             how long the splash stays (default 1.5; 0 for start-up measurements)
             --verbose                      print every log line, not only errors
             --help                         show this text
           frostclimb push JSON             deliver a push notification to the profile's inbox
@@ -53,6 +54,7 @@ public static class CommandLine
                     case "--screenshot": o = o with { ScreenshotFile = Value() }; break;
                     case "--report": o = o with { ReportFile = Value() }; break;
                     case "--scene": o = o with { Scene = Value() }; break;
+                    case "--splash-seconds": o = o with { SplashSeconds = SplashSeconds(Value()) }; break;
                     case "--verbose": o = o with { Verbose = true }; break;
                     default: return (null, $"unknown option \"{arg}\"");
                 }
@@ -88,6 +90,13 @@ public static class CommandLine
     {
         double s = double.Parse(value, NumberStyles.Float, CultureInfo.InvariantCulture);
         if (!(s > 0 && s <= 1)) throw new FormatException("the frame time must be above 0 and at most 1 second");
+        return s;
+    }
+
+    private static float SplashSeconds(string value)
+    {
+        float s = float.Parse(value, NumberStyles.Float, CultureInfo.InvariantCulture);
+        if (!(s >= 0 && s <= 60)) throw new FormatException("the splash stays from 0 to 60 seconds");
         return s;
     }
 

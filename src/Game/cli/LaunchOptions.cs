@@ -27,6 +27,9 @@ public sealed record LaunchOptions
 
     public bool Verbose { get; init; }
 
+    /// <summary>Seconds the splash stays before the main menu.</summary>
+    public float SplashSeconds { get; init; } = PreloaderScene.TimeOut;
+
     /// <summary>A scene to start in instead of the first one (for looking at one screen).</summary>
     public string? Scene { get; init; }
 }

@@ -33,9 +33,12 @@ public static class Launcher
 
         var bot = BotPlayer.Create(options.Bot, options.Seed);
         IHostBackend backend;
+        HeadlessBackend? headless = null;
+        // The font is read on worker threads while the game starts; the first frame needs it.
+        var metrics = options.Headless ? Task.Run(FontMetricsLoader.LoadWithoutWindow) : null;
         if (options.Headless)
         {
-            var headless = new HeadlessBackend(options.FixedDeltaTime, FontMetricsLoader.LoadWithoutWindow());
+            headless = new HeadlessBackend(options.FixedDeltaTime);
             if (script != null || bot != null) headless.BeforeFrame = frame => FeedInput(frame, headless.Input, script, bot);
             backend = headless;
         }
@@ -61,8 +64,9 @@ public static class Launcher
 
         var wall = Stopwatch.StartNew();
         using var host = new GameHost(backend, hostOptions, recordUrls: options.Headless);
-        GameContent.Register();
+        GameContent.Register(options.SplashSeconds);
         AddRunFigures(RunTally.Watch());
+        AddFrameFigures(host, options.Headless ? options.FixedDeltaTime : 1.0 / 60.0);
         string first = options.Scene ?? GameContent.FirstScene;
         if (!SceneManager.RegisteredScenes.Contains(first))
         {
@@ -70,6 +74,7 @@ public static class Launcher
             return 2;
         }
         host.Start(first, GameContent.StartupHooks.ToArray());
+        if (headless != null) headless.Metrics = metrics!.Result;
 
         RunFrames(host, options);
         if (options.ReportFile != null)
@@ -94,6 +99,14 @@ public static class Launcher
         };
         RunReport.GameFigures["best_score"] = () => tally.BestScore;
         RunReport.GameFigures["highest_level"] = () => tally.HighestLevel;
+    }
+
+    private static void AddFrameFigures(GameHost host, double frameSeconds)
+    {
+        var gameScene = new GameSceneFrames(host, frameSeconds);
+        var memory = new WorkingSetSamples(host);
+        RunReport.GameFigures["game_scene"] = gameScene.Report;
+        RunReport.GameFigures["working_set_bytes_by_minute"] = memory.Report;
     }
 
     private static void RunFrames(GameHost host, LaunchOptions options)

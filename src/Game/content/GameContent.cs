@@ -9,10 +9,11 @@ public static class GameContent
     /// <summary>Hooks that run before the first scene's objects exist, in no fixed order.</summary>
     public static IReadOnlyList<Action> StartupHooks => [StaticInstaller.Init, SoundManager.LoadSoundSettings];
 
-    public static void Register()
+    /// <param name="splashSeconds">How long the splash stays; 0 goes on to the main menu in the next frame (start-up measurements).</param>
+    public static void Register(float splashSeconds = PreloaderScene.TimeOut)
     {
         SoundTemplates.Register();
-        SceneManager.Register(SceneNames.Preloader, PreloaderScene.Build);
+        SceneManager.Register(SceneNames.Preloader, scene => PreloaderScene.Build(scene, splashSeconds));
         SceneManager.Register(SceneNames.MainMenu, MainMenuScene.Build);
         SceneManager.Register(GameScene.Name, GameScene.Build);
         SceneManager.Register(PlaceholderScene.Name, PlaceholderScene.Build);

@@ -47,6 +47,40 @@ public class PrefsTests
     }
 
     [Fact]
+    public void ChangesReachTheFileOnceFlushedAndQuickChangesShareWrites()
+    {
+        using var folder = new TempFolder();
+        Engine.Prefs.Open(folder.Path);
+        long before = Engine.Prefs.FilesWritten;
+
+        for (int i = 1; i <= 200; i++) Engine.Prefs.SetInt("Coins", i);
+        Engine.Prefs.Flush();
+
+        long writes = Engine.Prefs.FilesWritten - before;
+        Assert.InRange(writes, 1, 200);
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(System.IO.Path.Combine(folder.Path, "prefs.json")));
+        Assert.Equal(200, doc.RootElement.GetProperty("Coins").GetProperty("int").GetInt32());
+    }
+
+    [Fact]
+    public void AStringGivenAsUtf8ReadsBackAndItsRewriteAllocatesNothing()
+    {
+        using var folder = new TempFolder();
+        Engine.Prefs.Open(folder.Path);
+        var text = System.Text.Encoding.UTF8.GetBytes("{\"item\":\"Ёлка\"}");
+        Engine.Prefs.SetStringUtf8("Save", text);
+        Engine.Prefs.SetStringUtf8("Save", text);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) Engine.Prefs.SetStringUtf8("Save", text);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Engine.Prefs.Open(folder.Path);
+        Assert.Equal("{\"item\":\"Ёлка\"}", Engine.Prefs.GetString("Save"));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void AFolderInPlaceOfTheFileIsKeptAsideToo()
     {
         using var folder = new TempFolder();

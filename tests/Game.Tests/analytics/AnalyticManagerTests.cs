@@ -38,6 +38,7 @@ public class AnalyticManagerTests : IDisposable
     public void OpenWaitsUntilThePreloaderIsLeftAndGameLoadedComesWithTheMainMenu()
     {
         session.Launch(Day, SceneNames.Preloader);
+        AnalyticClock.Instance.SinceProcessStart = () => 0.6129;
         session.Host.Step(30);
         Assert.Empty(session.Events());
 
@@ -48,7 +49,7 @@ public class AnalyticManagerTests : IDisposable
         Assert.Equal(new[] { "firstopen", "open", "game_loaded" }, session.Events().Select(e => e.Name).Where(n => n != "start_click"));
         var loaded = session.Events("game_loaded").Single();
         int ms = int.Parse(loaded.Param("loading_duration_ms").Text);
-        Assert.InRange(ms, 500, 700);
+        Assert.Equal(612, ms);
         Assert.Equal((ms / 1000).ToString(), loaded.Param("loading_duration_s").Text);
         Assert.Contains(session.Profile.Lines, l => l.Message == FormattableString.Invariant($"SturtupTime: {ms} ms or {ms / 1000f} s"));
         Assert.Contains(session.Profile.Lines, l => l.Message == "[Analytic] Send Open");

@@ -11,6 +11,8 @@ public class CommandLineTests
     [InlineData("--bot", "clever")]
     [InlineData("--lang", "english!")]
     [InlineData("--seed", "99999999999")]
+    [InlineData("--splash-seconds", "-1")]
+    [InlineData("--splash-seconds", "soon")]
     public void BadOptionsAreRefused(params string[] args)
     {
         var (options, error) = CommandLine.Parse(args);
@@ -21,7 +23,7 @@ public class CommandLineTests
     [Fact]
     public void GoodOptionsAreRead()
     {
-        var (o, error) = CommandLine.Parse(["--headless", "--frames", "600", "--window", "540x960", "--lang", "de_DE", "--seed", "7", "--fixed-dt", "0.02", "--bot", "greedy"]);
+        var (o, error) = CommandLine.Parse(["--headless", "--frames", "600", "--window", "540x960", "--lang", "de_DE", "--seed", "7", "--fixed-dt", "0.02", "--bot", "greedy", "--splash-seconds", "0"]);
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.True(o.Headless);
@@ -31,6 +33,7 @@ public class CommandLineTests
         Assert.Equal(7, o.Seed);
         Assert.Equal(0.02, o.FixedDeltaTime);
         Assert.Equal("greedy", o.Bot);
+        Assert.Equal(0f, o.SplashSeconds);
     }
 
     [Fact]
@@ -61,7 +64,7 @@ public class CommandLineTests
         using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report));
         var root = doc.RootElement;
         Assert.Equal(120, root.GetProperty("frames").GetInt32());
-        foreach (var key in new[] { "wall_seconds", "cpu_seconds", "frame_time_us", "peak_working_set_bytes", "scenes_visited", "errors", "game_scene_bytes_per_frame" })
+        foreach (var key in new[] { "wall_seconds", "cpu_seconds", "frame_time_us", "peak_working_set_bytes", "scenes_visited", "errors", "game_scene_bytes_per_frame", "game_scene", "working_set_bytes_by_minute" })
             Assert.True(root.TryGetProperty(key, out _), key);
         Assert.True(File.Exists(Path.Combine(data.Path, "logs", "game.log")));
     }

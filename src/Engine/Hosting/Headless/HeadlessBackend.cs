@@ -27,6 +27,15 @@ public sealed class HeadlessBackend : IHostBackend
 
     public int LastDrawCalls => graphics.DrawCalls;
 
+    /// <summary>The font's metrics the frames lay text out with; may be set until the first frame.</summary>
+    public FontMetrics Metrics
+    {
+        get => graphics.Metrics;
+        set => graphics.Metrics = value;
+    }
+
+    public void WaitForNextFrame() { }
+
     public void PollInput(InputState into)
     {
         BeforeFrame?.Invoke(Time.FrameCount + 1);

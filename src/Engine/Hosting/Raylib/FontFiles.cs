@@ -29,7 +29,7 @@ internal static class FontFiles
             Debug.LogError($"[Font] {Setting} names {configured}, which does not exist; looking for a system font");
         }
         var faces = new string?[4];
-        for (int i = 0; i < 4; i++) faces[i] = FcMatch(Patterns[i]);
+        Parallel.For(0, 4, i => faces[i] = FcMatch(Patterns[i]));
         faces[0] ??= KnownFiles.FirstOrDefault(File.Exists);
         if (faces[0] == null) return null;
         for (int i = 1; i < 4; i++) faces[i] ??= faces[0];

@@ -13,27 +13,23 @@ public static unsafe class FontMetricsLoader
     /// <summary>Metrics of the system's font read on the CPU (for headless runs); the fallback metrics when no font is found.</summary>
     public static FontMetrics LoadWithoutWindow()
     {
-        var faces = FontFiles.Find();
-        if (faces == null) return FontMetrics.Fallback;
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var faces = FontRaster.Start(withAtlases: false).Result;
+        if (faces == null) return FontMetrics.Fallback;
         var tables = new Dictionary<int, float>[4];
         var fallback = new float[4];
+        var codepoints = Codepoints.All;
         for (int s = 0; s < 4; s++)
         {
             tables[s] = new Dictionary<int, float>();
-            byte[] data = File.ReadAllBytes(faces[s]);
-            var codepoints = Codepoints.All;
-            GlyphInfo* glyphs;
-            fixed (byte* d = data)
-            fixed (int* cps = codepoints)
-                glyphs = Raylib_cs.Raylib.LoadFontData(d, data.Length, BaseSize, cps, codepoints.Length, FontType.Default);
-            if (glyphs == null) continue;
+            if (!faces[s].Read) continue;
+            var glyphs = faces[s].Glyphs;
             for (int i = 0; i < codepoints.Length; i++)
             {
                 var g = glyphs[i];
                 tables[s][g.Value] = g.AdvanceX != 0 ? g.AdvanceX : g.Image.Width + g.OffsetX;
             }
-            Raylib_cs.Raylib.UnloadFontData(glyphs, codepoints.Length);
+            faces[s].FreeGlyphs();
             fallback[s] = tables[s].TryGetValue('?', out var q) ? q : BaseSize / 2f;
         }
         return new FontMetrics(BaseSize, BaseSize * LineHeightFactor, tables, fallback);

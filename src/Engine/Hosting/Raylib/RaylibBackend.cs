@@ -12,13 +12,17 @@ public sealed class RaylibBackend : IHostBackend
     private readonly RaylibGraphics graphics;
     private readonly RaylibAudio? audio;
     private readonly IAudioBackend silent = new SilentMixer();
+    // The pace is kept here rather than by raylib, so a frame's measured time is its work, not the wait.
+    private readonly FramePacer pacer = new();
     private string? screenshotPath;
 
     private RaylibBackend(WindowOptions options)
     {
         this.options = options;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // The fonts are read on worker threads while the window opens.
+        var faces = FontRaster.Start(withAtlases: true);
         var size = options.Size ?? (540, 960);
         RL.InitWindow(size.Item1, size.Item2, options.Title);
         if (options.Size == null) FitToMonitor();
@@ -30,7 +34,7 @@ public sealed class RaylibBackend : IHostBackend
             RL.SetWindowIcon(icon);
             RL.UnloadImage(icon);
         }
-        graphics = new RaylibGraphics();
+        graphics = new RaylibGraphics(faces.Result);
         if (SoundCardPresent()) RL.InitAudioDevice();
         if (RL.IsAudioDeviceReady()) audio = new RaylibAudio();
         else Debug.Log("[Audio] No audio device; playing silently");
@@ -54,6 +58,8 @@ public sealed class RaylibBackend : IHostBackend
 
     public IAudioBackend Audio => (IAudioBackend?)audio ?? silent;
 
+    public void WaitForNextFrame() => pacer.Wait(Time.TargetFrameRate);
+
     public void PollInput(InputState into)
     {
         options.BeforeFrame?.Invoke(Time.FrameCount + 1);
@@ -75,8 +81,6 @@ public sealed class RaylibBackend : IHostBackend
 
     public double NextFrameTime()
     {
-        int target = Time.TargetFrameRate;
-        RL.SetTargetFPS(target > 0 ? target : 0);
         double dt = RL.GetFrameTime();
         // The first frame and long stalls (a dragged window) must not make the game jump.
         return dt <= 0 ? 1.0 / 60.0 : Math.Min(dt, 0.1);

@@ -10,29 +10,36 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 {
     private readonly List<Texture2D> uploaded = new();
     private readonly Font[] fonts = new Font[4];
-    private readonly bool hasFont;
+    private readonly bool[] loaded = new bool[4];
     private readonly Stack<RectF> clips = new();
     private Vector2 offset;
 
-    public RaylibGraphics()
+    /// <param name="faces">The faces read meanwhile on the CPU (<see cref="FontRaster"/>); null when no font was found.</param>
+    public RaylibGraphics(FontRaster.Face[]? faces)
     {
-        var faces = FontFiles.Find();
         if (faces == null)
-        {
             Debug.LogError("[Font] No TrueType font found (set FROSTCLIMB_FONT or install DejaVu Sans); using raylib's built-in font, which lacks Greek and Cyrillic");
-            var builtIn = RL.GetFontDefault();
-            for (int i = 0; i < 4; i++) fonts[i] = builtIn;
-        }
-        else
+        for (int i = 0; i < 4; i++)
         {
-            var codepoints = Codepoints.All;
-            for (int i = 0; i < 4; i++)
+            if (faces == null || !faces[i].Read)
             {
-                fonts[i] = RL.LoadFontEx(faces[i], FontMetricsLoader.BaseSize, codepoints, codepoints.Length);
-                RL.GenTextureMipmaps(ref fonts[i].Texture);
-                RL.SetTextureFilter(fonts[i].Texture, TextureFilter.Trilinear);
+                fonts[i] = RL.GetFontDefault();
+                continue;
             }
-            hasFont = true;
+            // The atlas comes with its mipmaps, made on the CPU; text drawn small stays smooth.
+            var atlas = faces[i].Atlas;
+            fonts[i] = new Font
+            {
+                BaseSize = FontMetricsLoader.BaseSize,
+                GlyphCount = Codepoints.All.Length,
+                GlyphPadding = FontRaster.Padding,
+                Texture = RL.LoadTextureFromImage(atlas),
+                Recs = faces[i].Recs,
+                Glyphs = faces[i].Glyphs,
+            };
+            RL.UnloadImage(atlas);
+            RL.SetTextureFilter(fonts[i].Texture, TextureFilter.Trilinear);
+            loaded[i] = true;
         }
         Metrics = FontMetricsLoader.FromFonts(fonts);
     }
@@ -127,8 +134,8 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     {
         foreach (var t in uploaded) RL.UnloadTexture(t);
         uploaded.Clear();
-        if (hasFont)
-            foreach (var f in fonts) RL.UnloadFont(f);
+        for (int i = 0; i < 4; i++)
+            if (loaded[i]) RL.UnloadFont(fonts[i]);
     }
 
     private void ApplyClip(RectF r)
@@ -144,8 +151,9 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         if (t.Id == 0) Debug.LogError($"[Graphics] Cannot upload the picture {texture.FilePath}");
         else
         {
-            RL.GenTextureMipmaps(ref t);
-            RL.SetTextureFilter(t, TextureFilter.Trilinear);
+            // The pictures are drawn at half their size or more, where bilinear filtering suffices;
+            // mipmaps made by the software renderer cost start-up time and every frame's fill.
+            RL.SetTextureFilter(t, TextureFilter.Bilinear);
             RL.SetTextureWrap(t, TextureWrap.Clamp);
             uploaded.Add(t);
         }

@@ -8,21 +8,21 @@ using Frostclimb.Engine.UI;
 /// </summary>
 public static class PreloaderScene
 {
-    /// <summary>Seconds the splash stays before the main menu loads.</summary>
+    /// <summary>Seconds the splash stays before the main menu loads, unless the launcher asks for another time.</summary>
     public const float TimeOut = 1.5f;
 
     private static readonly Vector2 LogoPosition = new(0, 160);
     private static readonly Vector2 BarPosition = new(0, -420);
     private static readonly Vector2 BarSize = new(640, 64);
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, float timeOut)
     {
         SceneParts.AddToolbox<PreloaderInstaller>(out var installer, Assets.LoadData<GameSettings>("GameSettings"));
-        installer.TimeOut = TimeOut;
+        installer.TimeOut = timeOut;
         SceneParts.AddMainCamera(new Color(0.04f, 0.07f, 0.15f));
         AddLocalisation();
         new GameObject("FirstSetup").AddComponent(new FirstSetup());
-        AddSplash();
+        AddSplash(timeOut);
     }
 
     /// <summary>The phrase lookup is made here, before any text is shown, and lives for the whole run.</summary>
@@ -32,7 +32,7 @@ public static class PreloaderScene
         new GameObject("LOC").AddComponent(new LOC { localisationFiles = table.localisationFiles, defaultFileName = table.defaultFileName });
     }
 
-    private static void AddSplash()
+    private static void AddSplash(float timeOut)
     {
         var canvas = new GameObject("Splash");
         canvas.AddComponent(new Canvas());
@@ -43,6 +43,6 @@ public static class PreloaderScene
         MenuParts.Picture(bar, "UI/Bar_Back");
         var fill = MenuParts.Picture(MenuParts.Fill("Fill", bar.Transform), "UI/Bar_Fill");
         fill.FillMethod = FillMethod.Horizontal;
-        bar.GameObject.AddComponent(new PreloaderProgress { fill = fill, duration = TimeOut });
+        bar.GameObject.AddComponent(new PreloaderProgress { fill = fill, duration = timeOut });
     }
 }

@@ -6,9 +6,12 @@ using Frostclimb.Engine;
 /// </summary>
 public class ReactProperty<T>
 {
-    // A multicast delegate keeps the listeners in subscription order, is invoked without
-    // allocating, and lets a set run over a stable snapshot while others subscribe.
-    private Action<T> changed = delegate { };
+    // The listeners in subscription order. A removal only clears its slot, so objects that come
+    // and go (the field's cells) unsubscribe without allocating; the cleared slots are squeezed
+    // out when the array is full. A set walks the slots it saw when it began: listeners added
+    // meanwhile wait for the next set, listeners removed meanwhile are not called.
+    private Action<T>?[] listeners = new Action<T>?[4];
+    private int count;
     private Func<T, bool> predicate = delegate { return true; };
     private T value = default!;
 
@@ -19,7 +22,11 @@ public class ReactProperty<T>
         {
             if (!predicate(value)) return;
             this.value = value;
-            changed(value);
+            // The count before the array: a subscriber on another thread publishes them the other way round.
+            int n = Volatile.Read(ref count);
+            var seen = Volatile.Read(ref listeners);
+            n = Math.Min(n, seen.Length);
+            for (int i = 0; i < n; i++) seen[i]?.Invoke(value);
         }
     }
 
@@ -29,7 +36,7 @@ public class ReactProperty<T>
         {
             lock (this)
             {
-                changed += value;
+                Append(value);
                 if (value == null) return;
                 try
                 {
@@ -43,8 +50,16 @@ public class ReactProperty<T>
         }
         remove
         {
-            // Delegate removal drops the most recently added equal handler.
-            lock (this) changed = (changed - value) ?? delegate { };
+            // The most recently added equal handler goes.
+            lock (this)
+            {
+                for (int i = count - 1; i >= 0; i--)
+                {
+                    if (!Equals(listeners[i], value)) continue;
+                    listeners[i] = null;
+                    return;
+                }
+            }
         }
     }
 
@@ -53,6 +68,24 @@ public class ReactProperty<T>
     {
         this.predicate = predicate;
         return this;
+    }
+
+    private void Append(Action<T>? handler)
+    {
+        if (handler == null) return;
+        if (count == listeners.Length)
+        {
+            // A new array, never the one a set may be walking.
+            int live = 0;
+            for (int i = 0; i < count; i++) if (listeners[i] != null) live++;
+            var grown = new Action<T>?[Math.Max(4, live * 2)];
+            int k = 0;
+            for (int i = 0; i < count; i++) if (listeners[i] != null) grown[k++] = listeners[i];
+            Volatile.Write(ref listeners, grown);
+            Volatile.Write(ref count, k);
+        }
+        listeners[count] = handler;
+        Volatile.Write(ref count, count + 1);
     }
 
     private static string Describe(Action<T> handler) =>

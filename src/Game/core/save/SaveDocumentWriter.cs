@@ -1,26 +1,32 @@
 using System.Buffers;
-using System.Text;
 using System.Text.Json;
 using static SaveTypeTags;
 
-/// <summary>Turns the profile's entries into the tagged JSON document kept in the preferences store.</summary>
+/// <summary>
+/// Turns the profile's entries into the tagged JSON document kept in the preferences store. The
+/// buffer and the writer are kept between saves, so a save of a warm profile allocates nothing.
+/// </summary>
 internal static class SaveDocumentWriter
 {
-    public static string Write(Dictionary<string, ISaveItem> items)
+    private static readonly ArrayBufferWriter<byte> buffer = new(8192);
+    private static Utf8JsonWriter? writer;
+
+    /// <summary>The document as UTF-8, valid until the next call.</summary>
+    public static ReadOnlySpan<byte> Write(Dictionary<string, ISaveItem> items)
     {
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(buffer))
+        buffer.ResetWrittenCount();
+        var w = writer ??= new Utf8JsonWriter(buffer);
+        w.Reset(buffer);
+        w.WriteStartObject();
+        w.WriteString(TypeMember, Map);
+        foreach (var (key, entry) in items)
         {
-            writer.WriteStartObject();
-            writer.WriteString(TypeMember, Map);
-            foreach (var (key, entry) in items)
-            {
-                writer.WritePropertyName(key);
-                WriteRecord(writer, entry);
-            }
-            writer.WriteEndObject();
+            w.WritePropertyName(key);
+            WriteRecord(w, entry);
         }
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        w.WriteEndObject();
+        w.Flush();
+        return buffer.WrittenSpan;
     }
 
     private static void WriteRecord(Utf8JsonWriter writer, ISaveItem entry)

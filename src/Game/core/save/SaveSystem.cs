@@ -41,7 +41,9 @@ public static class SaveSystem
             Debug.LogError($"[SaveSystem] A {typeof(T).Name} cannot be saved (key \"{key}\")");
             return;
         }
-        items[key] = new SaveItem<T>(key, item);
+        // The entry is reused when it already holds a T, so saving a changed value allocates nothing.
+        if (items.TryGetValue(key, out var entry) && entry is SaveItem<T> same) same.item = item;
+        else items[key] = new SaveItem<T>(key, item);
         Save();
     }
 
@@ -68,7 +70,7 @@ public static class SaveSystem
         if (result.Damage != null) KeepDamaged(text, result.Damage);
     }
 
-    private static void Save() => Prefs.SetString(PrefsKey, SaveDocumentWriter.Write(items));
+    private static void Save() => Prefs.SetStringUtf8(PrefsKey, SaveDocumentWriter.Write(items));
 
     // The next write replaces "Save", so the damaged text moves to a key of its own first.
     private static void KeepDamaged(string text, string damage)

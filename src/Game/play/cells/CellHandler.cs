@@ -7,16 +7,20 @@ public class CellHandler : Component
     public SpriteRenderer? backgroundSprite;
     public AbstractCell? CellObject;
     private LevelData? levelData;
+    // One delegate for subscribing and unsubscribing, so a cell leaving the field allocates nothing.
+    private readonly Action<LevelSettings?> changeTile;
+
+    public CellHandler() => changeTile = ChangeTile;
 
     protected override void Awake()
     {
         levelData = Toolbox.Instance?.GetBind<LevelData>();
-        if (levelData != null) levelData.CurrentLevel.OnChange += ChangeTile;
+        if (levelData != null) levelData.CurrentLevel.OnChange += changeTile;
     }
 
     protected override void OnDestroy()
     {
-        if (levelData != null) levelData.CurrentLevel.OnChange -= ChangeTile;
+        if (levelData != null) levelData.CurrentLevel.OnChange -= changeTile;
     }
 
     public void Collect()

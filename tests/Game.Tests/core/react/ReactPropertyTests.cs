@@ -127,6 +127,37 @@ public class ReactPropertyTests : IDisposable
     }
 
     [Fact]
+    public void AListenerRemovedDuringASetIsNotCalledAndTheOthersAre()
+    {
+        var property = new ReactProperty<int>();
+        var seen = new List<string>();
+        Action<int> second = v => seen.Add("second " + v);
+        property.OnChange += v => { if (v == 1) property.OnChange -= second; };
+        property.OnChange += second;
+        property.OnChange += v => seen.Add("third " + v);
+        seen.Clear();
+
+        property.Value = 1;
+        property.Value = 2;
+
+        Assert.Equal(new[] { "third 1", "third 2" }, seen);
+    }
+
+    [Fact]
+    public void ListenersComingAndGoingAllocateNothingWhileTheirRoomLasts()
+    {
+        var property = new ReactProperty<int>();
+        var handlers = Enumerable.Range(0, 300).Select(i => (Action<int>)(v => { })).ToArray();
+        foreach (var h in handlers) property.OnChange += h;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var h in handlers) property.OnChange -= h;
+        property.Value = 5;
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void WriteWithListenersAllocatesNothingOnceWarm()
     {
         var property = new ReactProperty<int>();

@@ -142,6 +142,7 @@ public class SaveSystemTests : IDisposable
 
     private static string DamagedKey()
     {
+        Prefs.Flush();
         var stored = JsonDocument.Parse(File.ReadAllText(Prefs.FilePath!)).RootElement;
         return Assert.Single(stored.EnumerateObject(), m => m.Name.StartsWith(SaveSystem.DamagedPrefsKeyPrefix)).Name;
     }

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Frostclimb.Engine.UI;
+
+namespace Frostclimb.Bench;
+
+/// <summary>The main menu with the skin carousel kept scrolling by drags across it, one each way in turn.</summary>
+public static class MenuFrameBench
+{
+    // One drag: pressed, moved across a third of the carousel over a few frames, released, then left to snap.
+    private const int DragFrames = 12;
+    private const int CycleFrames = 60;
+
+    public static IEnumerable<Figure> Run(bool quick)
+    {
+        int cycles = quick ? 60 : 300;
+        using var session = new GameSession();
+        if (!session.ReachScene(SceneNames.MainMenu)) throw new InvalidOperationException("the main menu never came");
+        var carousel = GameObject.Find("Carousel")?.GetComponent<RectTransform>()
+            ?? throw new InvalidOperationException("the main menu has no carousel");
+
+        var rect = carousel.ScreenRect;
+        var centre = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+        float reach = rect.Width / 3;
+        for (int i = 0; i < 10; i++) Drag(session, centre, i % 2 == 0 ? -reach : reach);
+
+        int from = session.Stats.Count;
+        for (int i = 0; i < cycles; i++) Drag(session, centre, i % 2 == 0 ? -reach : reach);
+        int to = session.Stats.Count;
+
+        var stats = session.Stats;
+        var (mean, noise) = Chunks.Spread(from, to, 5, (a, b) => Mean(a, b, i => stats.CpuMicros(i)));
+        double bytes = Mean(from, to, i => stats.AllocatedBytes(i));
+        yield return new Figure("3 menu frame, carousel scrolling, mean", mean, "us/frame", 100, noise);
+        yield return new Figure("3 menu frame, carousel scrolling, allocations", bytes, "B/frame", 0);
+    }
+
+    private static void Drag(GameSession session, Vector2 centre, float by)
+    {
+        var input = session.Backend.Input;
+        input.PointerPosition = centre;
+        input.PointerHeld = true;
+        session.Host.Step();
+        for (int i = 1; i <= DragFrames; i++)
+        {
+            input.PointerPosition = centre + new Vector2(by * i / DragFrames, 0);
+            session.Host.Step();
+        }
+        input.PointerHeld = false;
+        for (int i = DragFrames + 1; i < CycleFrames; i++) session.Host.Step();
+    }
+
+    private static double Mean(int from, int to, Func<int, double> value)
+    {
+        double sum = 0;
+        for (int i = from; i < to; i++) sum += value(i);
+        return sum / (to - from);
+    }
+}

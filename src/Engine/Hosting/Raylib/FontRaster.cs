@@ -1,0 +1,53 @@
+using Raylib_cs;
+
+namespace Frostclimb.Engine.Hosting.Raylib;
+
+/// <summary>
+/// Reads the four faces from their TrueType files on worker threads, one face each: the glyphs
+/// and, for a window, the atlas with its mipmaps, all on the CPU. Nothing here needs the window,
+/// so a window can open meanwhile; only the upload of the atlases waits for it.
+/// </summary>
+internal static unsafe class FontRaster
+{
+    /// <summary>Space around each glyph in an atlas, as raylib leaves it.</summary>
+    public const int Padding = 4;
+
+    /// <summary>Starts reading the faces; the result is null when no font file exists.</summary>
+    public static Task<Face[]?> Start(bool withAtlases) => Task.Run(() =>
+    {
+        var files = FontFiles.Find();
+        if (files == null) return null;
+        var faces = new Face[files.Length];
+        Parallel.For(0, files.Length, i => faces[i] = Read(files[i], withAtlases));
+        return faces;
+    });
+
+    private static Face Read(string file, bool withAtlas)
+    {
+        byte[] data = File.ReadAllBytes(file);
+        var codepoints = Codepoints.All;
+        GlyphInfo* glyphs;
+        fixed (byte* d = data)
+        fixed (int* cps = codepoints)
+            glyphs = Raylib_cs.Raylib.LoadFontData(d, data.Length, FontMetricsLoader.BaseSize, cps, codepoints.Length, FontType.Default);
+        if (glyphs == null || !withAtlas) return new Face((nint)glyphs, 0, default);
+        Rectangle* recs;
+        var atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, FontMetricsLoader.BaseSize, Padding, 0);
+        Raylib_cs.Raylib.ImageMipmaps(&atlas);
+        return new Face((nint)glyphs, (nint)recs, atlas);
+    }
+
+    /// <summary>One face on the CPU; the memory is raylib's, freed with the font it becomes (or <see cref="FreeGlyphs"/>).</summary>
+    internal readonly struct Face(nint glyphs, nint recs, Image atlas)
+    {
+        public GlyphInfo* Glyphs => (GlyphInfo*)glyphs;
+
+        public Rectangle* Recs => (Rectangle*)recs;
+
+        public Image Atlas => atlas;
+
+        public bool Read => glyphs != 0;
+
+        public void FreeGlyphs() => Raylib_cs.Raylib.UnloadFontData(Glyphs, Codepoints.All.Length);
+    }
+}

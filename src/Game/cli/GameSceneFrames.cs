@@ -1,0 +1,100 @@
+using System.Text.Json.Nodes;
+using Frostclimb.Engine;
+
+/// <summary>
+/// The game scene's frames, seen from the report: their time, and their allocations with the
+/// frames allowed to allocate counted apart (a new line of cells; a scene load with the new
+/// scene's first second). Every other frame of play should allocate nothing.
+/// </summary>
+public sealed class GameSceneFrames
+{
+    public enum Allowance : byte
+    {
+        None,
+        NewLine,
+        SceneLoad,
+    }
+
+    private static readonly (Allowance kind, string name)[] Named = [(Allowance.NewLine, "new_line"), (Allowance.SceneLoad, "scene_load")];
+
+    private readonly GameHost host;
+    private readonly int warmUpFrames;
+    private Allowance[] tags = new Allowance[1 << 16];
+    private int framesSinceLoad;
+    private LevelGenerator? field;
+    private int fieldLines;
+
+    /// <param name="frameSeconds">The nominal frame time, which turns the first second of a scene into frames.</param>
+    public GameSceneFrames(GameHost host, double frameSeconds)
+    {
+        this.host = host;
+        warmUpFrames = (int)Math.Ceiling(RunReport.WarmUpSeconds / frameSeconds);
+        framesSinceLoad = warmUpFrames;
+        SceneManager.SceneLoaded += _ => framesSinceLoad = 0;
+        host.FrameEnded += Tag;
+    }
+
+    /// <summary>Why a frame may allocate; None for a frame of play.</summary>
+    public Allowance AllowanceOf(int frame) => tags[frame];
+
+    /// <summary>The figures of the game scene's frames from <paramref name="fromFrame"/> up to (not including) <paramref name="toFrame"/>.</summary>
+    public Summary Summarise(int fromFrame = 0, int toFrame = int.MaxValue)
+    {
+        var stats = host.Stats;
+        var micros = new List<float>();
+        var bytes = new long[Named.Length + 1];
+        var frames = new int[Named.Length + 1];
+        for (int i = fromFrame; i < Math.Min(toFrame, stats.Count); i++)
+        {
+            if (stats.SceneName(i) != SceneNames.Game) continue;
+            var tag = tags[i];
+            bytes[(int)tag] += stats.AllocatedBytes(i);
+            frames[(int)tag]++;
+            micros.Add(stats.CpuMicros(i));
+        }
+        micros.Sort();
+        var allowed = Named.ToDictionary(n => n.name, n => (frames[(int)n.kind], bytes[(int)n.kind]));
+        return new Summary(micros.Count, micros.Count == 0 ? 0 : micros.Average(), Percentile(micros, 99),
+            frames[0], bytes[0], allowed);
+    }
+
+    public JsonObject Report()
+    {
+        var s = Summarise();
+        var allowed = new JsonObject();
+        foreach (var (name, (frames, bytes)) in s.Allowed)
+            allowed[name] = new JsonObject { ["frames"] = frames, ["bytes"] = bytes };
+        return new JsonObject
+        {
+            ["frames"] = s.Frames,
+            ["frame_time_us"] = new JsonObject { ["mean"] = Math.Round(s.MeanMicros, 1), ["p99"] = Math.Round(s.P99Micros, 1) },
+            ["play_frames"] = s.PlayFrames,
+            ["play_bytes_per_frame"] = Math.Round(s.PlayBytesPerFrame, 2),
+            ["allowed_exceptions"] = allowed,
+        };
+    }
+
+    private static double Percentile(List<float> sorted, double p) =>
+        sorted.Count == 0 ? 0 : sorted[(int)Math.Clamp(Math.Ceiling(p / 100.0 * sorted.Count) - 1, 0, sorted.Count - 1)];
+
+    private void Tag()
+    {
+        int frame = host.Stats.Count - 1;
+        if (frame >= tags.Length) Array.Resize(ref tags, tags.Length * 2);
+        var now = Toolbox.GetManager<LevelGenerator>();
+        bool newLine = now != null && now == field && now.LineCounter != fieldLines;
+        field = now;
+        fieldLines = now?.LineCounter ?? 0;
+        tags[frame] = framesSinceLoad < warmUpFrames ? Allowance.SceneLoad : newLine ? Allowance.NewLine : Allowance.None;
+        if (framesSinceLoad < warmUpFrames) framesSinceLoad++;
+    }
+
+    /// <param name="Frames">Game-scene frames; their time counts whatever they did.</param>
+    /// <param name="PlayFrames">Those of them without an allowance to allocate.</param>
+    /// <param name="Allowed">Frames and bytes of each allowance, by its name in the report.</param>
+    public sealed record Summary(int Frames, double MeanMicros, double P99Micros, int PlayFrames, long PlayBytes,
+        IReadOnlyDictionary<string, (int Frames, long Bytes)> Allowed)
+    {
+        public double PlayBytesPerFrame => PlayFrames == 0 ? 0 : PlayBytes / (double)PlayFrames;
+    }
+}
