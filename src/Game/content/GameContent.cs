@@ -7,10 +7,11 @@ public static class GameContent
     public const string FirstScene = SceneNames.Preloader;
 
     /// <summary>Hooks that run before the first scene's objects exist, in no fixed order.</summary>
-    public static IReadOnlyList<Action> StartupHooks => [StaticInstaller.Init];
+    public static IReadOnlyList<Action> StartupHooks => [StaticInstaller.Init, SoundManager.LoadSoundSettings];
 
     public static void Register()
     {
+        SoundTemplates.Register();
         SceneManager.Register(SceneNames.Preloader, PreloaderScene.Build);
         SceneManager.Register(SceneNames.MainMenu, MainMenuScene.Build);
         SceneManager.Register(GameScene.Name, GameScene.Build);
