@@ -12,15 +12,9 @@ public static class PreloaderScene
         SceneParts.AddToolbox<PreloaderInstaller>(out var installer);
         installer.TimeOut = TimeOut;
         SceneParts.AddMainCamera(new Color(0.04f, 0.07f, 0.15f));
-        AddLocalisation();
+        // The phrase lookup is made here, before any text is shown, and lives for the whole run.
+        LOC.EnsureCreated();
         var logo = new GameObject("Logo").AddComponent(new SpriteRenderer { Sprite = Assets.LoadSprite("UI/Logo") });
         logo.Transform.LocalPosition = new Vector3(0, 2, 0);
-    }
-
-    /// <summary>The phrase lookup is made here, before any text is shown, and lives for the whole run.</summary>
-    private static void AddLocalisation()
-    {
-        var table = Assets.LoadData<LocalisationTable>(LocalisationTable.AssetPath) ?? new LocalisationTable();
-        new GameObject("LOC").AddComponent(new LOC { localisationFiles = table.localisationFiles, defaultFileName = table.defaultFileName });
     }
 }
