@@ -56,22 +56,4 @@ public class RunEndTests : IDisposable
         Assert.Contains("[LevelLogic] ExitLevel End - Load MainMenu", scene.Log);
         Assert.Equal(SceneNames.MainMenu, SceneManager.ActiveScene.Name);
     }
-
-    [Theory]
-    [InlineData(Key.R, SceneNames.Game)]
-    [InlineData(Key.Escape, SceneNames.MainMenu)]
-    public void AfterADeathKeysReplayOrLeave(Key key, string next)
-    {
-        var before = Toolbox.Instance;
-        scene.Press(key);
-        scene.Host.Step();
-        Assert.Same(before, Toolbox.Instance);
-
-        DieAfter(1f);
-        scene.Press(key);
-        scene.Host.Step();
-
-        Assert.Equal(next, SceneManager.ActiveScene.Name);
-        Assert.NotSame(before, Toolbox.Instance);
-    }
 }

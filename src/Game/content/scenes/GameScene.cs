@@ -43,7 +43,6 @@ public static class GameScene
 
         var player = PlayerPiece.Build(map.Transform, settings);
         new GameObject("LevelLogic").AddComponent(new LevelLogic { levelGenerator = generator, playerController = player });
-        new GameObject("DeathKeyShortcuts").AddComponent(new DeathKeyShortcuts());
         GameHud.Build();
     }
 }
