@@ -45,7 +45,8 @@ public class AdMobNetwork : IAdNetwork
         try
         {
             appId = AdParamsJson.PlatformText(paramsJson, "appId", platformKey);
-            var placements = AdParamsJson.Member(paramsJson, "placements");
+            var placements = AdParamsJson.Member(paramsJson, "placements") as JsonObject
+                ?? throw new JsonException("\"placements\" is missing or not an object of kinds");
             CollectAdId(placements, AdType.BANNER);
             CollectAdId(placements, AdType.INTERSTITIAL);
             CollectAdId(placements, AdType.REWARDED);

@@ -11,7 +11,6 @@ internal sealed class AdOverlay : IDrawLayer
     private readonly Queue<AdCard> waiting = new();
     private readonly List<IAdBannerStrip> banners = new();
     private readonly Func<InputState, bool> interceptor;
-    private readonly int mainThread = Environment.CurrentManagedThreadId;
     private AdCard? card;
     private bool pointerWasHeld;
     private bool backWasHeld;
@@ -35,10 +34,9 @@ internal sealed class AdOverlay : IDrawLayer
         get { lock (gate) return banners.Count > 0 ? banners[^1] : null; }
     }
 
-    /// <summary>Joins the frame (drawing and input); only the game's thread may, and it may repeat it.</summary>
+    /// <summary>Joins the frame (drawing and input); for the game's thread only, and safe to repeat.</summary>
     public void Attach()
     {
-        if (Environment.CurrentManagedThreadId != mainThread) return;
         DrawLayers.Add(this);
         Input.Intercept = interceptor;
     }
@@ -47,7 +45,6 @@ internal sealed class AdOverlay : IDrawLayer
     public void Show(AdCard next)
     {
         lock (gate) waiting.Enqueue(next);
-        Attach();
     }
 
     /// <summary>True when the strip was not on screen before.</summary>

@@ -14,7 +14,7 @@ public sealed class LocalAdNetwork : IDisposable
     {
         Settings = settings;
         dice = settings.Seed.HasValue ? new Random(settings.Seed.Value) : new Random();
-        Overlay.Attach();
+        AttachOverlay();
         AdMob = new LocalAdMobSdk(this);
         Appodeal = new LocalAppodealSdk(this);
     }
@@ -39,7 +39,7 @@ public sealed class LocalAdNetwork : IDisposable
     /// <summary>Loads <paramref name="unit"/> unless it is loading already; <paramref name="done"/> gets null or the failure, on the network's thread.</summary>
     internal void Load(LocalAdUnit unit, string what, Action<string?> done)
     {
-        Overlay.Attach();
+        AttachOverlay();
         if (!unit.TryBeginLoad())
         {
             Log($"{what} is loading already");
@@ -58,6 +58,14 @@ public sealed class LocalAdNetwork : IDisposable
     {
         Log($"{what} shows");
         Overlay.Show(card);
+        AttachOverlay();
+    }
+
+    // Requests and shows come from the game's thread, except the ones the network's own
+    // callbacks make (a pending banner shown when it loads); the frame's lists are not for them.
+    private void AttachOverlay()
+    {
+        if (!Callbacks.IsCurrent) Overlay.Attach();
     }
 
     private string? RollLoad()

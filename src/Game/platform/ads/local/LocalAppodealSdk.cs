@@ -13,7 +13,6 @@ internal sealed class LocalAppodealSdk : IAppodealSdk
     private readonly LocalAppodealInterstitialCard interstitialCard;
     private readonly LocalAppodealRewardedCard rewardedCard;
     private readonly object gate = new();
-    private readonly HashSet<string> disabledNetworks = new();
     private int autoCacheKinds = AppodealAdKind.ALL_USED;
     private volatile bool initialized;
     private volatile AppodealLogLevel logLevel = AppodealLogLevel.Debug;
@@ -45,11 +44,8 @@ internal sealed class LocalAppodealSdk : IAppodealSdk
 
     public void SetBannerCallbacks(IAppodealBannerListener listener) => BannerListener = listener;
 
-    public void DisableNetwork(string name)
-    {
-        lock (gate) disabledNetworks.Add(name);
-        Log($"mediation goes on without \"{name}\"");
-    }
+    /// <summary>The local network mediates nothing, so this is only told in the log.</summary>
+    public void DisableNetwork(string name) => Log($"mediation goes on without \"{name}\"");
 
     public void Initialize(string appKey, int adTypes, bool hasConsent)
     {
