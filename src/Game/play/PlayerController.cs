@@ -14,8 +14,9 @@ public class PlayerController : AbstractManager
     private const float ComboTimeScale = 0.75f;
     private const float DeathLineMargin = 0.3f;
     private const float SuperJumpEffectSeconds = 0.2f;
-    private const float SplashSeconds = 0.033f;
-    private const float RecoveryDelay = 1f;
+    // The waits hold no state, so one of each serves every landing.
+    private static readonly WaitForSeconds RecoveryDelay = new(1f);
+    private static readonly WaitForSeconds SplashTime = new(0.033f);
 
     public List<AbstactControl> controls = new();
     public int countSwype;
@@ -184,7 +185,7 @@ public class PlayerController : AbstractManager
         if (cell == null) Fall();
         else Land(cell);
 
-        yield return new WaitForSeconds(RecoveryDelay);
+        yield return RecoveryDelay;
         while (Time.TimeScale < 1f)
         {
             Time.TimeScale += Time.DeltaTime;
@@ -202,7 +203,7 @@ public class PlayerController : AbstractManager
 
     public IEnumerator SplashRoutine()
     {
-        yield return new WaitForSeconds(SplashSeconds);
+        yield return SplashTime;
         splashScreen?.SetActive(false);
     }
 

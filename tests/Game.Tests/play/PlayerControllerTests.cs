@@ -93,6 +93,7 @@ public class PlayerControllerTests : IDisposable
         scene.Host.Input.SetKey(Key.Up, true);
         scene.Host.Step(60);
         scene.Host.Input.SetKey(Key.Up, false);
+        scene.Host.Step();
 
         // One second at 0.15 s a move, each move taking its last frame to land.
         Assert.InRange(moves, 5, 7);

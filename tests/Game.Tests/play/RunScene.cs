@@ -15,6 +15,9 @@ internal sealed class RunScene : IDisposable
         Debug.LineLogged += line => Log.Add(line.Message);
         GameReset.ResetStatics();
         GameContent.Register();
+        // The sound manager comes from the start-up templates in the game; here it is made directly.
+        SoundTemplates.Register();
+        GameObject.Instantiate(Assets.LoadTemplate(SoundTemplates.SoundManagerPath)!);
         foreach (var step in beforeScene) step();
         Host.Start(SceneNames.Game);
         Assert.True(Host.StepUntil(() => Generator.lines.Count == Generator.maxHeight, 100), "the field did not fill");
@@ -79,6 +82,7 @@ internal sealed class RunScene : IDisposable
 
     public void Dispose()
     {
+        AdSdk.Reset();
         Host.Dispose();
         profile.Dispose();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostclimb.Engine;
+using Frostclimb.Engine.UI;
 
 /// <summary>
 /// The player's side of the game scene: the ball on the field's root, the swipe, keyboard and
@@ -14,15 +15,17 @@ public static class PlayerPiece
     public const float MoveTime = 0.15f;
 
     private const float BallSize = 0.8f;
-    private const int BallOrder = 10;
-    private const int EffectOrder = 11;
-    private const int FlashOrder = 200;
-    private const int ArrowOrder = 300;
+    // The ball jumps over every item (which sort by their place on the screen), below the effects.
+    private const int BallOrder = SortingOrders.Splinters - 500;
+    private const int EffectOrder = SortingOrders.Burst;
+    private const int FlashOrder = SortingOrders.FireballExplosion + 100;
+    private const float ArrowSize = 160f;
 
     // Touches may start anywhere on the screen but the strip along its bottom edge.
     private const float SwipeBandBottom = -9f;
     private const float SwipeBandTop = 10f;
-    private const float SwipeBandBottomWithArrows = -6.5f;
+    // With the arrows, the band ends above them (380 of the 1920 layout units up from the bottom).
+    private const float SwipeBandBottomWithArrows = -5.9f;
 
     public static PlayerController Build(Transform mapRoot, GameSettings? settings)
     {
@@ -69,31 +72,26 @@ public static class PlayerPiece
         DeviceInfo.Platform is RuntimePlatform.Android or RuntimePlatform.IPhonePlayer
         || Environment.GetEnvironmentVariable(ArrowsVariable) == "1";
 
+    // A cross of four arrows at the bottom of the screen, in layout units from its bottom centre.
     private static ArrowControl BuildArrows()
     {
         var root = new GameObject("ArrowControl");
+        root.AddComponent(new Canvas());
         return root.AddComponent(new ArrowControl
         {
-            leftBtn = Arrow(root, "Left", new Vector3(-2.4f, -8.6f, 0)),
-            rightBtn = Arrow(root, "Right", new Vector3(2.4f, -8.6f, 0)),
-            upBtn = Arrow(root, "Up", new Vector3(0, -7.4f, 0)),
-            downBtn = Arrow(root, "Down", new Vector3(0, -8.9f, 0)),
+            leftBtn = Arrow(root, "Left", new Vector2(-200, 130)),
+            rightBtn = Arrow(root, "Right", new Vector2(200, 130)),
+            upBtn = Arrow(root, "Up", new Vector2(0, 220)),
+            downBtn = Arrow(root, "Down", new Vector2(0, 40)),
         });
     }
 
-    private static EventButton Arrow(GameObject parent, string direction, Vector3 position)
+    private static EventButton Arrow(GameObject canvas, string direction, Vector2 position)
     {
-        var button = new GameObject("Arrow" + direction);
-        button.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        button.Transform.LocalPosition = position;
-        button.AddComponent(new SpriteRenderer
-        {
-            Sprite = Assets.LoadSprite("UI/Arrow_" + direction),
-            Size = new Vector2(1.3f, 1.3f),
-            SortingOrder = ArrowOrder,
-            Color = Color.White.WithAlpha(0.75f),
-        });
-        return button.AddComponent(new EventButton());
+        var rect = RectTransform.Create("Arrow" + direction, canvas.Transform)
+            .Place(new Vector2(0.5f, 0), position, new Vector2(ArrowSize, ArrowSize), new Vector2(0.5f, 0));
+        rect.GameObject.AddComponent(new Image { Sprite = Assets.LoadSprite("UI/Arrow_" + direction), Color = Color.White.WithAlpha(0.75f) });
+        return rect.GameObject.AddComponent(new EventButton());
     }
 
     private static GameObject BuildFlash()

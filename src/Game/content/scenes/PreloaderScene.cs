@@ -20,16 +20,10 @@ public static class PreloaderScene
         SceneParts.AddToolbox<PreloaderInstaller>(out var installer, Assets.LoadData<GameSettings>("GameSettings"));
         installer.TimeOut = TimeOut;
         SceneParts.AddMainCamera(new Color(0.04f, 0.07f, 0.15f));
-        AddLocalisation();
+        // The phrase lookup is made here, before any text is shown, and lives for the whole run.
+        LOC.EnsureCreated();
         new GameObject("FirstSetup").AddComponent(new FirstSetup());
         AddSplash();
-    }
-
-    /// <summary>The phrase lookup is made here, before any text is shown, and lives for the whole run.</summary>
-    private static void AddLocalisation()
-    {
-        var table = Assets.LoadData<LocalisationTable>(LocalisationTable.AssetPath) ?? new LocalisationTable();
-        new GameObject("LOC").AddComponent(new LOC { localisationFiles = table.localisationFiles, defaultFileName = table.defaultFileName });
     }
 
     private static void AddSplash()

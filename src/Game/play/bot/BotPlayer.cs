@@ -3,14 +3,16 @@ using Frostclimb.Engine;
 /// <summary>
 /// An automatic player that sends its moves through the input layer, as a person at the
 /// keyboard would: in the main menu it presses Enter, in a run it taps an arrow key whenever the
-/// piece stands still, and after a death it presses R to play again. Each key is held for one
-/// frame, since a press and release within one frame would be lost.
+/// piece stands still, and after a death it presses R to play again, then Escape now and then to
+/// close the advertisement that may come before the next run. Each key is held for one frame,
+/// since a press and release within one frame would be lost.
 /// </summary>
 public sealed class BotPlayer
 {
     // Frames to look at a screen before acting on it, as a person would.
     private const int MenuDelayFrames = 30;
     private const int DeathDelayFrames = 45;
+    private const int CloseAdEveryFrames = 30;
 
     private readonly IBotStrategy strategy;
     private Key held = Key.None;
@@ -71,7 +73,9 @@ public sealed class BotPlayer
 
         if (health.IsDeath.Value)
         {
-            if (++framesDead > DeathDelayFrames) Press(input, Key.R);
+            framesDead++;
+            if (framesDead == DeathDelayFrames) Press(input, Key.R);
+            else if (framesDead > DeathDelayFrames && framesDead % CloseAdEveryFrames == 0) Press(input, Key.Escape);
             return;
         }
         framesDead = 0;

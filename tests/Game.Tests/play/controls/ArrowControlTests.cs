@@ -36,25 +36,27 @@ public class ArrowControlTests
     }
 
     [Fact]
-    public void PressingAnArrowPictureHoldsItsDirectionUntilThePointerIsLifted()
+    public void HeldArrowOnTheScreenStepsThePieceUntilLifted()
     {
-        using var stage = Stage();
-        var picture = stage.Control.leftBtn!.GameObject;
-        picture.AddComponent(new SpriteRenderer { Sprite = Assets.LoadSprite("UI/Arrow_Left"), Size = new System.Numerics.Vector2(1, 1) });
-        picture.Transform.Position = new System.Numerics.Vector3(-3, -8, 0);
-        stage.Host.Step();
-        stage.Requests.Clear();
+        Environment.SetEnvironmentVariable(PlayerPiece.ArrowsVariable, "1");
+        try
+        {
+            using var scene = new RunScene();
+            scene.PutPlain(0, 3, 0, 0);
+            var arrow = GameObject.Find("ArrowLeft")!.GetComponent<Frostclimb.Engine.UI.RectTransform>()!.ScreenRect;
 
-        stage.Host.PointerDown(ControlStage<ArrowControl>.Screen(-3.2f, -8.3f));
-        stage.Host.Step(2);
-        stage.Host.PointerMove(ControlStage<ArrowControl>.Screen(2, 2));
-        stage.Host.Step();
-        stage.Host.PointerUp();
-        stage.Host.Step(2);
+            scene.Host.PointerDown(new System.Numerics.Vector2(arrow.X + arrow.Width / 2, arrow.Y + arrow.Height / 2));
+            Assert.True(scene.Host.StepUntil(() => scene.Player.myPosition.X == 1, 60));
+            scene.Host.PointerUp();
+            Assert.True(scene.Host.StepUntil(() => !scene.Player.isAnimation, 60));
+            scene.Host.Step(30);
 
-        // The request of a frame may come before or after the button hears the pointer in it.
-        Assert.Equal(3, stage.Moves.Count());
-        Assert.All(stage.Moves, r => Assert.Equal((-1f, 0f), r));
-        Assert.Equal((0f, 0f), stage.Requests[^1]);
+            Assert.Equal(new Point(1, 0), scene.Player.myPosition);
+            Assert.False(scene.Health.IsDeath.Value);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(PlayerPiece.ArrowsVariable, null);
+        }
     }
 }

@@ -34,8 +34,8 @@ public class SwypeControlTests
     [InlineData(-1f, 0f, -1f, 0f)]
     [InlineData(0f, 1f, 0f, 1f)]
     [InlineData(0f, -1f, 0f, -1f)]
-    // Left and up by the same amount: ties go to the horizontal axis.
-    [InlineData(-0.4f, 0.4f, -1f, 0f)]
+    // Left and up by the same amount (one that survives the trip through screen pixels exactly): ties go to the horizontal axis.
+    [InlineData(-0.375f, 0.375f, -1f, 0f)]
     [InlineData(0.5f, -0.9f, 0f, -1f)]
     public void StepGoesTowardsTheFingerAlongTheDominantAxis(float dx, float dy, float expectedX, float expectedY)
     {
