@@ -41,9 +41,9 @@ public static class GameTutorial
         var canvas = new GameObject("Caption");
         canvas.Transform.SetParent(overlay.Transform, worldPositionStays: false);
         canvas.AddComponent(new Canvas { SortingOrder = CaptionCanvasOrder });
-        var panel = MenuParts.Rect("Panel", canvas.Transform, new Vector2(0, 420), new Vector2(900, 260));
-        MenuParts.Picture(panel, "UI/Panel");
-        var title = MenuParts.Text(RectTransform.Create("Text", panel.Transform).Stretch(40, 30, 40, 30), 60, MenuParts.DarkText);
+        var panel = UiKit.Place("Panel", canvas.Transform, UiKit.Center, new Vector2(0, 420), new Vector2(900, 260));
+        UiKit.Picture(panel, "UI/Panel");
+        var title = MenuParts.Label(UiKit.Fill("Text", panel.Transform, 40, 30, 40, 30), 60, UiStyle.Ink);
 
         return lesson.AddComponent(new TutorialShowLump
         {

@@ -24,8 +24,7 @@ public static class MainMenuScene
         var group = canvas.AddComponent(new CanvasGroup());
         var root = canvas.Transform;
 
-        var logo = MenuParts.Button(
-            RectTransform.Create("Logo", root).Place(MenuLayout.Top, MenuLayout.LogoPosition, MenuLayout.LogoSize, MenuParts.Center), "UI/Logo");
+        var logo = MenuParts.Button(UiKit.Place("Logo", root, UiKit.Top, MenuLayout.LogoPosition, MenuLayout.LogoSize), "UI/Logo");
         logo.PressedTint = new Color(0.92f, 0.96f, 1f);
         logo.Image!.PreserveAspect = true;
         MenuTopBar.Build(root);
@@ -33,10 +32,9 @@ public static class MainMenuScene
         var carousel = MenuCarousel.Build(root);
         new GameObject("SkinsLoaderMainMenu").AddComponent(new SkinsLoaderMainMenu { scrollBar = carousel });
 
-        var play = MenuParts.ClickButton(
-            RectTransform.Create("Play", root).Place(MenuLayout.Bottom, MenuLayout.PlayPosition, MenuLayout.PlaySize, MenuParts.Center),
-            "UI/Button_Play", labelSize: 88, labelColor: MenuParts.DarkText);
-        play.GetComponentInChildren<Label>()!.Text = LOC._("PLAY");
+        var playRect = UiKit.Place("Play", root, UiKit.Bottom, MenuLayout.PlayPosition, MenuLayout.PlaySize);
+        var play = MenuParts.ClickButton(playRect, "UI/Button_Play");
+        UiKit.Phrase(UiKit.Fill("Label", playRect.Transform, 40, 20, 40, 30), "PLAY", 88, UiStyle.Ink, FontStyle.Bold, wrap: false);
         play.GameObject.AddComponent(new KeyPressButton());
         canvas.AddComponent(new MainMenuUIController { playBtn = play, group = group });
     }

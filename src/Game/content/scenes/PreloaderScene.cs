@@ -30,12 +30,11 @@ public static class PreloaderScene
     {
         var canvas = new GameObject("Splash");
         canvas.AddComponent(new Canvas());
-        var logo = MenuParts.Rect("Logo", canvas.Transform, LogoPosition, MenuLayout.LogoSize);
-        MenuParts.Picture(logo, "UI/Logo", keepAspect: true);
+        MenuParts.Fitted(UiKit.Place("Logo", canvas.Transform, UiKit.Center, LogoPosition, MenuLayout.LogoSize), "UI/Logo");
 
-        var bar = MenuParts.Rect("Progress", canvas.Transform, BarPosition, BarSize);
-        MenuParts.Picture(bar, "UI/Bar_Back");
-        var fill = MenuParts.Picture(MenuParts.Fill("Fill", bar.Transform), "UI/Bar_Fill");
+        var bar = UiKit.Place("Progress", canvas.Transform, UiKit.Center, BarPosition, BarSize);
+        UiKit.Picture(bar, "UI/Bar_Back");
+        var fill = UiKit.Picture(UiKit.Fill("Fill", bar.Transform), "UI/Bar_Fill");
         fill.FillMethod = FillMethod.Horizontal;
         bar.GameObject.AddComponent(new PreloaderProgress { fill = fill, duration = TimeOut });
     }
