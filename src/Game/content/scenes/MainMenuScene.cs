@@ -8,6 +8,8 @@ public static class MainMenuScene
 
     public static void Build(Scene scene)
     {
+        // Made in the preloader; made here too when the menu is the first scene (--scene MainMenu).
+        LOC.EnsureCreated();
         MenuTemplates.Register();
         var skins = Assets.LoadData<SkinsAsset>(SkinsAsset.AssetPath);
         var settings = Assets.LoadData<GameSettings>("GameSettings");
@@ -35,7 +37,9 @@ public static class MainMenuScene
         var playRect = UiKit.Place("Play", root, UiKit.Bottom, MenuLayout.PlayPosition, MenuLayout.PlaySize);
         var play = MenuParts.ClickButton(playRect, "UI/Button_Play");
         UiKit.Phrase(UiKit.Fill("Label", playRect.Transform, 40, 20, 40, 30), "PLAY", 88, UiStyle.Ink, FontStyle.Bold, wrap: false);
-        play.GameObject.AddComponent(new KeyPressButton());
+        canvas.AddComponent(new MenuEnterKey { playBtn = play });
         canvas.AddComponent(new MainMenuUIController { playBtn = play, group = group });
+
+        MenuPrompts.Build();
     }
 }

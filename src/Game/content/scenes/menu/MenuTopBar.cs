@@ -11,7 +11,8 @@ public static class MenuTopBar
     {
         var gold = CoinRow("Gold", parent, 1, "UI/Coin_Gold");
         gold.GameObject.AddComponent(new GoldCoinsUIHandler { valueText = gold });
-        CoinRow("Soft", parent, 0, "UI/Coin_Soft");
+        var soft = CoinRow("Soft", parent, 0, "UI/Coin_Soft");
+        soft.GameObject.AddComponent(new SoftCoinsUIHandler { valueText = soft });
     }
 
     /// <summary>A coin icon with its balance label beside it; returns the label.</summary>
