@@ -28,7 +28,7 @@ public static class SkinCellTemplate
         var marker = UiKit.Place("Selected", picture.Transform, new Vector2(1, 0), new Vector2(-36, 36), new Vector2(96, 96));
         var selected = UiKit.Picture(marker, "UI/SelectedMarker");
 
-        var achText = MenuParts.Label(UiKit.Place("Unlock", rect.Transform, UiKit.Center, new Vector2(0, -130), new Vector2(370, 150)), 40, Color.White);
+        var achText = MenuParts.Label(UiKit.Place("Unlock", rect.Transform, UiKit.Center, new Vector2(0, -130), new Vector2(370, 150)), 40, UiStyle.Ink);
 
         var buttonRect = UiKit.Place("Button", rect.Transform, UiKit.Center, new Vector2(0, -200), new Vector2(300, 110));
         var button = MenuParts.Button(buttonRect, "UI/Button_Normal");
