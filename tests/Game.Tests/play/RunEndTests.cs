@@ -6,7 +6,7 @@ public class RunEndTests : IDisposable
     private const double FrameTime = 1.0 / 64.0;
     private const float LastRun = 2f;
 
-    private readonly RunScene scene = new(FrameTime, () => StaticInstaller.CreateManager<AdController>());
+    private readonly RunScene scene = new(FrameTime);
 
     public void Dispose() => scene.Dispose();
 
