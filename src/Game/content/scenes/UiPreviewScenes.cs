@@ -13,9 +13,10 @@ public static class UiPreviewScenes
 
     public static void Register()
     {
-        Add("Hud", () => new PreviewDirector());
-        Add("GameOver", () => new PreviewDirector { window = "GameOver", isScreen = true, death = true, parameters = () => ParamsSignal.Build(new ScreenGameOver.Params { Continue = true }) });
-        Add("GameOverFinal", () => new PreviewDirector { window = "GameOver", isScreen = true, death = true, parameters = () => ParamsSignal.Build(new ScreenGameOver.Params { Continue = false }) });
+        Add("Hud", () => new PreviewDirector { combo = 6, delay = 0.3f });
+        Add("GameOver", () => new PreviewDirector { death = true, delay = 1.2f });
+        // Dying within the ad policy's first second leaves no advertisement to revive with.
+        Add("GameOverFinal", () => new PreviewDirector { death = true });
         Add("YesNo", () => new PreviewDirector
         {
             window = "YesNo",

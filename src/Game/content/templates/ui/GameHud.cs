@@ -84,7 +84,7 @@ public static class GameHud
     private static void AddScore(Transform hud)
     {
         var rect = UiKit.Place("Score", hud, UiKit.Top, new Vector2(0, -384), new Vector2(800, 180));
-        var label = UiKit.Text(rect, 150f, Color.White, FontStyle.Bold, wrap: false);
+        var label = UiKit.ShadowedText(rect, 150f, Color.White);
         label.Text = "0";
         rect.GameObject.AddComponent(new ScorePresenter { scoreText = label });
     }
@@ -92,8 +92,7 @@ public static class GameHud
     private static void AddCombo(Transform hud)
     {
         var banner = UiKit.Place("Combo", hud, UiKit.Center, new Vector2(0, 420), new Vector2(940, 150));
-        var body = UiKit.Fill("Body", banner.Transform);
-        var label = UiKit.Text(body, 64f, UiStyle.Gold, FontStyle.Bold, wrap: false);
+        var label = UiKit.ShadowedText(UiKit.Fill("Body", banner.Transform), 64f, UiStyle.Gold);
         banner.GameObject.AddComponent(new ComboElement { ComboText = label });
         HudEffects.ComboAnimator(banner.GameObject, UiStyle.Gold);
         hud.GameObject.AddComponent(new ComboHandler { comboElement = banner.GameObject.GetComponent<ComboElement>() });
@@ -102,7 +101,7 @@ public static class GameHud
     private static GameObject AddLevelUp(Transform hud)
     {
         var effect = UiKit.Place("LevelUp", hud, UiKit.Center, new Vector2(0, 180), new Vector2(1000, 200));
-        var text = UiKit.Text(UiKit.Fill("Text", effect.Transform), 120f, UiStyle.Gold, FontStyle.Bold, wrap: false);
+        var text = UiKit.ShadowedText(UiKit.Fill("Body", effect.Transform), 120f, UiStyle.Gold);
         effect.GameObject.AddComponent(new LevelUpComponent { textField = text });
         HudEffects.LevelUpAnimator(effect.GameObject, UiStyle.Gold);
         return effect.GameObject;

@@ -19,7 +19,7 @@ public static class HudEffects
                 new Keyframe<Vector3>(0.12f, new Vector3(1.15f, 1.15f, 1)),
                 new Keyframe<Vector3>(0.24f, Vector3.One),
                 new Keyframe<Vector3>(1.1f, Vector3.One)),
-            new ColorTrack("Body",
+            new ColorTrack("Body/Text",
                 new Keyframe<Color>(0f, color),
                 new Keyframe<Color>(0.8f, color),
                 new Keyframe<Color>(1.1f, color.WithAlpha(0f)))), trigger: ComboHandler.ComboTrigger);
@@ -39,7 +39,7 @@ public static class HudEffects
                 new Keyframe<Vector3>(0f, Vector3.Zero),
                 new Keyframe<Vector3>(0.3f, Vector3.Zero),
                 new Keyframe<Vector3>(1.4f, new Vector3(0, 90, 0))),
-            new ColorTrack("Text",
+            new ColorTrack("Body/Text",
                 new Keyframe<Color>(0f, color),
                 new Keyframe<Color>(1.0f, color),
                 new Keyframe<Color>(1.4f, color.WithAlpha(0f))),

@@ -43,6 +43,16 @@ public static class UiKit
             RaycastTarget = false,
         });
 
+    /// <summary>A label with a soft shadow beneath it, both filling <paramref name="rect"/>; returns the label.</summary>
+    public static Label ShadowedText(RectTransform rect, float size, Color color, FontStyle style = FontStyle.Bold)
+    {
+        float drop = size * 0.06f;
+        var shadow = Text(RectTransform.Create("Shadow", rect.Transform).Stretch(drop, drop, -drop, -drop), size, Color.Clear, style, wrap: false);
+        var label = Text(Fill("Text", rect.Transform), size, color, style, wrap: false);
+        rect.GameObject.AddComponent(new LabelShadow { source = label, shadow = shadow });
+        return label;
+    }
+
     /// <summary>A label showing the translation of a fixed phrase.</summary>
     public static Label Phrase(RectTransform rect, string locID, float size, Color color, FontStyle style = FontStyle.Regular, bool wrap = true)
     {
