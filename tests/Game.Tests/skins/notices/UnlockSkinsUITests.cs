@@ -7,7 +7,7 @@ public class UnlockSkinsUITests : IDisposable
 
     public void Dispose() => profile.Dispose();
 
-    private void Register(SkinsAsset catalogue) => WindowStage.Register(toolbox =>
+    private void Register(SkinsAsset catalogue) => MenuWindowStage.Register(toolbox =>
     {
         toolbox.scriptables.Add(catalogue);
         new GameObject("Notices").AddComponent(new UnlockSkinsUI());
@@ -17,14 +17,14 @@ public class UnlockSkinsUITests : IDisposable
     private void VisitEarnAndReturn(int before, int after)
     {
         SoftCoinsVariable.Instance.Value = before;
-        host.Start(WindowStage.SceneName);
+        host.Start(MenuWindowStage.SceneName);
         host.Step(5);
         SoftCoinsVariable.Instance.Value = after;
-        host.LoadScene(WindowStage.SceneName);
+        host.LoadScene(MenuWindowStage.SceneName);
         host.Step(5);
     }
 
-    private ModalNoticeUnlockSkin? Notice => WindowStage.Shown<ModalNoticeUnlockSkin>();
+    private ModalNoticeUnlockSkin? Notice => MenuWindowStage.Shown<ModalNoticeUnlockSkin>();
 
     [Fact]
     public void SkinThatBecameAffordableSinceTheLastVisitIsOffered()
@@ -76,7 +76,7 @@ public class UnlockSkinsUITests : IDisposable
         SaveSystem.Set(SaveKeys.OldSoftCoinsValue, 0);
         SoftCoinsVariable.Instance.Value = 1000;
 
-        host.Start(WindowStage.SceneName);
+        host.Start(MenuWindowStage.SceneName);
         host.Step(5);
 
         Assert.Null(Notice);
@@ -94,7 +94,7 @@ public class UnlockSkinsUITests : IDisposable
         SkinsAsset.UnlockSkin("Magma");
         SoftCoinsVariable.Instance.Value = 500;
 
-        host.Start(WindowStage.SceneName);
+        host.Start(MenuWindowStage.SceneName);
         host.Step(3);
         var notice = Assert.IsType<ModalNoticeUnlockSkin>(Notice);
         Assert.Equal("NEW SKIN UNLOCKED", notice.title.Text);
@@ -115,7 +115,7 @@ public class UnlockSkinsUITests : IDisposable
     {
         Register(TestCatalogue.Of(TestCatalogue.Unlocked("Magma", AchievementType.ReachLevel, 1)));
         SkinsAsset.UnlockSkin("Magma");
-        host.Start(WindowStage.SceneName);
+        host.Start(MenuWindowStage.SceneName);
         host.Step(3);
         Assert.NotNull(Notice);
 

@@ -10,15 +10,15 @@ public class PolicyControllerTests : IDisposable
     private void Open(string language)
     {
         DeviceInfo.Language = language;
-        WindowStage.Register(_ => new GameObject("Policy").AddComponent(new PolicyController
+        MenuWindowStage.Register(_ => new GameObject("Policy").AddComponent(new PolicyController
         {
             urls = [new PolicyController.UrlItem { Id = "lckp", Url = "https://example.org/terms" }, new PolicyController.UrlItem { Id = "pk", Url = "https://example.org/privacy" }],
         }));
-        host.Start(WindowStage.SceneName);
+        host.Start(MenuWindowStage.SceneName);
         host.Step(3);
     }
 
-    private ModalWindow? Prompt => WindowStage.Shown<ModalWindow>();
+    private ModalWindow? Prompt => MenuWindowStage.Shown<ModalWindow>();
 
     [Theory]
     [InlineData("de")]
@@ -44,7 +44,7 @@ public class PolicyControllerTests : IDisposable
         Assert.False(PolicyVariable.Instance.Value);
         Assert.True(SaveSystem.Get<bool>(SaveKeys.PolicyShow));
 
-        host.LoadScene(WindowStage.SceneName);
+        host.LoadScene(MenuWindowStage.SceneName);
         host.Step(3);
         Assert.Null(Prompt);
         Assert.False(PolicyVariable.Instance.Value);

@@ -13,7 +13,7 @@ public class RatemeControllerTests : IDisposable
     {
         SaveSystem.Set(SaveKeys.AnalyticLastScoreList, scores.ToList());
         SaveSystem.Set(SaveKeys.AnalyticGeneralRunCount, runs);
-        WindowStage.Register(_ => rateme = new GameObject("Rateme").AddComponent(new RatemeController
+        MenuWindowStage.Register(_ => rateme = new GameObject("Rateme").AddComponent(new RatemeController
         {
             minScoreP1 = minScore,
             minCountSessionN1 = runsWithAverage,
@@ -22,11 +22,11 @@ public class RatemeControllerTests : IDisposable
             urlToAndroidMarket = "https://example.org/store",
             supportEmail = "help@example.org",
         }));
-        host.Start(WindowStage.SceneName, () => StaticInstaller.CreateManager<AnalyticManager>());
+        host.Start(MenuWindowStage.SceneName, () => StaticInstaller.CreateManager<AnalyticManager>());
         host.Step(3);
     }
 
-    private ModalWindow? Question => WindowStage.Shown<ModalWindow>();
+    private ModalWindow? Question => MenuWindowStage.Shown<ModalWindow>();
 
     [Theory]
     [InlineData(new[] { 50, 1200 }, 2, 1)]
@@ -57,7 +57,7 @@ public class RatemeControllerTests : IDisposable
         Question!.ClickClose();
         host.Step(2);
 
-        host.LoadScene(WindowStage.SceneName);
+        host.LoadScene(MenuWindowStage.SceneName);
         host.Step(3);
 
         Assert.Null(Question);

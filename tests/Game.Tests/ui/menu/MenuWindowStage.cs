@@ -1,5 +1,5 @@
 /// <summary>A menu-like scene with the window layer and its templates, a sound manager that records ids, and whatever the test adds.</summary>
-internal static class WindowStage
+internal static class MenuWindowStage
 {
     public const string SceneName = "Windows";
 
