@@ -12,6 +12,8 @@ public static class GameContent
     public static void Register()
     {
         SoundTemplates.Register();
+        WindowTemplates.Register();
+        UiPreviewScenes.Register();
         SceneManager.Register(SceneNames.Preloader, PreloaderScene.Build);
         SceneManager.Register(SceneNames.MainMenu, MainMenuScene.Build);
         SceneManager.Register(GameScene.Name, GameScene.Build);
