@@ -1,4 +1,4 @@
-/// <summary>The achievement counters; each is saved under "Achievent_" and its name.</summary>
+/// <summary>The kinds of progress that unlock skins; each has one saved counter.</summary>
 public enum AchievementType
 {
     CollectBomb = 0,
