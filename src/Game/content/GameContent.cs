@@ -13,6 +13,7 @@ public static class GameContent
     {
         SoundTemplates.Register();
         WindowTemplates.Register();
+        MenuTemplates.Register();
         UiPreviewScenes.Register();
         SceneManager.Register(SceneNames.Preloader, PreloaderScene.Build);
         SceneManager.Register(SceneNames.MainMenu, MainMenuScene.Build);

@@ -44,5 +44,7 @@ public static class GameScene
         var player = PlayerPiece.Build(map.Transform, settings);
         new GameObject("LevelLogic").AddComponent(new LevelLogic { levelGenerator = generator, playerController = player });
         GameHud.Build();
+        GameTutorial.Build();
+        GameObject.Instantiate(GameCurtainTemplate.Create());
     }
 }
