@@ -13,10 +13,12 @@ public static class GameContent
     public static void Register(float splashSeconds = PreloaderScene.TimeOut)
     {
         SoundTemplates.Register();
+        WindowTemplates.Register();
+        MenuTemplates.Register();
+        UiPreviewScenes.Register();
         SceneManager.Register(SceneNames.Preloader, scene => PreloaderScene.Build(scene, splashSeconds));
         SceneManager.Register(SceneNames.MainMenu, MainMenuScene.Build);
         SceneManager.Register(GameScene.Name, GameScene.Build);
-        SceneManager.Register(PlaceholderScene.Name, PlaceholderScene.Build);
         SceneManager.Register(Frostclimb.Engine.UI.Demo.KitDemo.SceneName, Frostclimb.Engine.UI.Demo.KitDemo.BuildScene);
     }
 }

@@ -50,6 +50,5 @@ public class InterstitialWaitTests : IDisposable
         network = new LocalAdNetwork(new LocalAdNetworkSettings { LoadDelaySeconds = 0, FillRate = 1, FailureRate = 0, InterstitialCloseDelaySeconds = 0, Seed = 1 });
         AdSdk.AdMob = network.AdMob;
         AdSdk.Appodeal = network.Appodeal;
-        StaticInstaller.CreateManager<AdController>();
     }
 }

@@ -42,6 +42,10 @@ public class PlayerControllerTests : IDisposable
         Assert.Equal(4, scene.Player.lastColumn);
         Assert.True(scene.Level.IsPause.Value);
         Assert.Contains("GameOver with: (LongSwype: False Direction: RIGHT Column: 4)", scene.Log);
+        var gameOver = scene.Events("game_over").Single();
+        Assert.Equal("1", gameOver.Param("death_reason").Text);
+        Assert.Equal("4", gameOver.Param("column").Text);
+        Assert.Equal("RIGHT", gameOver.Param("lastControl").Text);
 
         // A dead piece takes no more moves.
         scene.Press(Key.Left);

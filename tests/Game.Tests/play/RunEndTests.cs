@@ -6,7 +6,7 @@ public class RunEndTests : IDisposable
     private const double FrameTime = 1.0 / 64.0;
     private const float LastRun = 2f;
 
-    private readonly RunScene scene = new(FrameTime, () => StaticInstaller.CreateManager<AdController>());
+    private readonly RunScene scene = new(FrameTime);
 
     public void Dispose() => scene.Dispose();
 
@@ -55,23 +55,5 @@ public class RunEndTests : IDisposable
         Assert.Equal(asked, scene.Log.Contains("[LevelLogic] ShowAds"));
         Assert.Contains("[LevelLogic] ExitLevel End - Load MainMenu", scene.Log);
         Assert.Equal(SceneNames.MainMenu, SceneManager.ActiveScene.Name);
-    }
-
-    [Theory]
-    [InlineData(Key.R, SceneNames.Game)]
-    [InlineData(Key.Escape, SceneNames.MainMenu)]
-    public void AfterADeathKeysReplayOrLeave(Key key, string next)
-    {
-        var before = Toolbox.Instance;
-        scene.Press(key);
-        scene.Host.Step();
-        Assert.Same(before, Toolbox.Instance);
-
-        DieAfter(1f);
-        scene.Press(key);
-        scene.Host.Step();
-
-        Assert.Equal(next, SceneManager.ActiveScene.Name);
-        Assert.NotSame(before, Toolbox.Instance);
     }
 }

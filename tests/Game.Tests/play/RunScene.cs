@@ -2,8 +2,9 @@ using System.Numerics;
 using Frostclimb.Engine;
 
 /// <summary>
-/// The real game scene in a headless host on a fresh profile, with its field built, and the
-/// means to lay out grid places, send key presses and read the run's records.
+/// The real game scene in a headless host on a fresh profile, after the game's own start-up (the
+/// persistent managers and the sound manager), with its field built, and the means to lay out
+/// grid places, send key presses and read the run's records.
 /// </summary>
 internal sealed class RunScene : IDisposable
 {
@@ -15,11 +16,8 @@ internal sealed class RunScene : IDisposable
         Debug.LineLogged += line => Log.Add(line.Message);
         GameReset.ResetStatics();
         GameContent.Register();
-        // The sound manager comes from the start-up templates in the game; here it is made directly.
-        SoundTemplates.Register();
-        GameObject.Instantiate(Assets.LoadTemplate(SoundTemplates.SoundManagerPath)!);
         foreach (var step in beforeScene) step();
-        Host.Start(SceneNames.Game);
+        Host.Start(SceneNames.Game, GameContent.StartupHooks.ToArray());
         Assert.True(Host.StepUntil(() => Generator.lines.Count == Generator.maxHeight, 100), "the field did not fill");
     }
 
@@ -28,6 +26,13 @@ internal sealed class RunScene : IDisposable
     public List<string> Log { get; } = new();
 
     public IReadOnlyList<string> Errors => Debug.ErrorLines;
+
+    /// <summary>The analytics events of this name written so far.</summary>
+    public List<LoggedEvent> Events(string name)
+    {
+        PlatformServices.Instance.Events.Flush();
+        return EventFile.Read(EventFile.PathIn(profile.Folder)).Where(e => e.Name == name).ToList();
+    }
 
     public LevelGenerator Generator => Toolbox.GetManager<LevelGenerator>()!;
 

@@ -17,6 +17,7 @@ public static class GameScene
     {
         // The item tables name the cell templates, so those must exist before the tables are read.
         CellTemplates.Register();
+        WindowTemplates.Register();
         var settings = Assets.LoadData<GameSettings>("GameSettings");
         var levels = Assets.LoadData<LevelAssets>("LevelAssets");
 
@@ -42,6 +43,8 @@ public static class GameScene
 
         var player = PlayerPiece.Build(map.Transform, settings);
         new GameObject("LevelLogic").AddComponent(new LevelLogic { levelGenerator = generator, playerController = player });
-        new GameObject("DeathKeyShortcuts").AddComponent(new DeathKeyShortcuts());
+        GameHud.Build();
+        GameTutorial.Build();
+        GameObject.Instantiate(GameCurtainTemplate.Create());
     }
 }

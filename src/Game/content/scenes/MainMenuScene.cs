@@ -8,6 +8,8 @@ public static class MainMenuScene
 
     public static void Build(Scene scene)
     {
+        // Made in the preloader; made here too when the menu is the first scene (--scene MainMenu).
+        LOC.EnsureCreated();
         MenuTemplates.Register();
         var skins = Assets.LoadData<SkinsAsset>(SkinsAsset.AssetPath);
         var settings = Assets.LoadData<GameSettings>("GameSettings");
@@ -24,8 +26,7 @@ public static class MainMenuScene
         var group = canvas.AddComponent(new CanvasGroup());
         var root = canvas.Transform;
 
-        var logo = MenuParts.Button(
-            RectTransform.Create("Logo", root).Place(MenuLayout.Top, MenuLayout.LogoPosition, MenuLayout.LogoSize, MenuParts.Center), "UI/Logo");
+        var logo = MenuParts.Button(UiKit.Place("Logo", root, UiKit.Top, MenuLayout.LogoPosition, MenuLayout.LogoSize), "UI/Logo");
         logo.PressedTint = new Color(0.92f, 0.96f, 1f);
         logo.Image!.PreserveAspect = true;
         MenuTopBar.Build(root);
@@ -33,11 +34,12 @@ public static class MainMenuScene
         var carousel = MenuCarousel.Build(root);
         new GameObject("SkinsLoaderMainMenu").AddComponent(new SkinsLoaderMainMenu { scrollBar = carousel });
 
-        var play = MenuParts.ClickButton(
-            RectTransform.Create("Play", root).Place(MenuLayout.Bottom, MenuLayout.PlayPosition, MenuLayout.PlaySize, MenuParts.Center),
-            "UI/Button_Play", labelSize: 88, labelColor: MenuParts.DarkText);
-        play.GetComponentInChildren<Label>()!.Text = LOC._("PLAY");
-        play.GameObject.AddComponent(new KeyPressButton());
+        var playRect = UiKit.Place("Play", root, UiKit.Bottom, MenuLayout.PlayPosition, MenuLayout.PlaySize);
+        var play = MenuParts.ClickButton(playRect, "UI/Button_Play");
+        UiKit.Phrase(UiKit.Fill("Label", playRect.Transform, 40, 20, 40, 30), "PLAY", 88, UiStyle.Ink, FontStyle.Bold, wrap: false);
+        canvas.AddComponent(new MenuEnterKey { playBtn = play });
         canvas.AddComponent(new MainMenuUIController { playBtn = play, group = group });
+
+        MenuPrompts.Build();
     }
 }

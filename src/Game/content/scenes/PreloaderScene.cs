@@ -20,28 +20,21 @@ public static class PreloaderScene
         SceneParts.AddToolbox<PreloaderInstaller>(out var installer, Assets.LoadData<GameSettings>("GameSettings"));
         installer.TimeOut = timeOut;
         SceneParts.AddMainCamera(new Color(0.04f, 0.07f, 0.15f));
-        AddLocalisation();
+        // The phrase lookup is made here, before any text is shown, and lives for the whole run.
+        LOC.EnsureCreated();
         new GameObject("FirstSetup").AddComponent(new FirstSetup());
         AddSplash(timeOut);
-    }
-
-    /// <summary>The phrase lookup is made here, before any text is shown, and lives for the whole run.</summary>
-    private static void AddLocalisation()
-    {
-        var table = Assets.LoadData<LocalisationTable>(LocalisationTable.AssetPath) ?? new LocalisationTable();
-        new GameObject("LOC").AddComponent(new LOC { localisationFiles = table.localisationFiles, defaultFileName = table.defaultFileName });
     }
 
     private static void AddSplash(float timeOut)
     {
         var canvas = new GameObject("Splash");
         canvas.AddComponent(new Canvas());
-        var logo = MenuParts.Rect("Logo", canvas.Transform, LogoPosition, MenuLayout.LogoSize);
-        MenuParts.Picture(logo, "UI/Logo", keepAspect: true);
+        MenuParts.Fitted(UiKit.Place("Logo", canvas.Transform, UiKit.Center, LogoPosition, MenuLayout.LogoSize), "UI/Logo");
 
-        var bar = MenuParts.Rect("Progress", canvas.Transform, BarPosition, BarSize);
-        MenuParts.Picture(bar, "UI/Bar_Back");
-        var fill = MenuParts.Picture(MenuParts.Fill("Fill", bar.Transform), "UI/Bar_Fill");
+        var bar = UiKit.Place("Progress", canvas.Transform, UiKit.Center, BarPosition, BarSize);
+        UiKit.Picture(bar, "UI/Bar_Back");
+        var fill = UiKit.Picture(UiKit.Fill("Fill", bar.Transform), "UI/Bar_Fill");
         fill.FillMethod = FillMethod.Horizontal;
         bar.GameObject.AddComponent(new PreloaderProgress { fill = fill, duration = timeOut });
     }

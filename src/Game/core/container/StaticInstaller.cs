@@ -15,7 +15,7 @@ public static class StaticInstaller
         AddHandles<SoftCoinsAllHandle>();
         CreateManager<AnalyticManager>();
         CreateManager<AdController>();
-        CreateManager<PushManager>();
+        CreateManager<PushManager>().skins = CatalogueSkinUnlocker.Shipped();
         CreateManager<FirebaseManager>();
         CreateManager<FacebookEventsManager>();
         PrefabLoad();

@@ -1,24 +1,33 @@
 using Frostclimb.Engine;
 
 /// <summary>
-/// An automatic player that sends its moves through the input layer, as a person at the
-/// keyboard would: in the main menu it presses Enter, in a run it taps an arrow key whenever the
-/// piece stands still, and after a death it presses R to play again, then Escape now and then to
-/// close the advertisement that may come before the next run. Each key is held for one frame,
-/// since a press and release within one frame would be lost.
+/// An automatic player that sends its moves through the input layer, as a person would: in the
+/// main menu it presses Enter, in a run it taps an arrow key whenever the piece stands still, and
+/// on the game-over screen it clicks a button: revive every other time it is offered, leave for
+/// the menu after every fifth death, else play again. An advertisement card is watched to its end
+/// and then closed with Escape. Each press is held for one frame, since a press and release
+/// within one frame would be lost.
 /// </summary>
 public sealed class BotPlayer
 {
     // Frames to look at a screen before acting on it, as a person would.
     private const int MenuDelayFrames = 30;
-    private const int DeathDelayFrames = 45;
+    private const int ScreenDelayFrames = 40;
+    private const int WatchAdFrames = 420;
     private const int CloseAdEveryFrames = 30;
+    private const int ExitEveryDeaths = 5;
 
     private readonly IBotStrategy strategy;
     private Key held = Key.None;
     private Scene? scene;
     private int framesInScene;
-    private int framesDead;
+    private int framesOnScreen;
+    private int framesWithoutScreen;
+    private int deaths;
+    private int offersSeen;
+    private bool clicking;
+    private bool deathCounted;
+    private bool? revivesThisTime;
 
     public BotPlayer(IBotStrategy strategy) => this.strategy = strategy;
 
@@ -37,10 +46,12 @@ public sealed class BotPlayer
     /// <summary>Writes the coming frame's input.</summary>
     public void BeforeFrame(InputState input)
     {
-        if (held != Key.None)
+        if (held != Key.None || clicking)
         {
-            input.SetKey(held, false);
+            if (held != Key.None) input.SetKey(held, false);
+            input.PointerHeld = false;
             held = Key.None;
+            clicking = false;
             return;
         }
 
@@ -49,7 +60,9 @@ public sealed class BotPlayer
         {
             scene = active;
             framesInScene = 0;
-            framesDead = 0;
+            framesOnScreen = 0;
+            framesWithoutScreen = 0;
+            deathCounted = false;
         }
         framesInScene++;
 
@@ -73,12 +86,14 @@ public sealed class BotPlayer
 
         if (health.IsDeath.Value)
         {
-            framesDead++;
-            if (framesDead == DeathDelayFrames) Press(input, Key.R);
-            else if (framesDead > DeathDelayFrames && framesDead % CloseAdEveryFrames == 0) Press(input, Key.Escape);
+            if (!deathCounted) deaths++;
+            deathCounted = true;
+            ActAfterDeath(input);
             return;
         }
-        framesDead = 0;
+        deathCounted = false;
+        framesOnScreen = 0;
+        framesWithoutScreen = 0;
         if (player.isAnimation || field.lines.Count < field.maxHeight) return;
 
         var line = Toolbox.GetManager<DeathLine>();
@@ -92,6 +107,40 @@ public sealed class BotPlayer
             _ => Key.None,
         };
         if (key != Key.None) Press(input, key);
+    }
+
+    private void ActAfterDeath(InputState input)
+    {
+        var screen = Toolbox.GetManager<WindowManager>()?.GetWindow<ScreenGameOver>();
+        if (screen == null)
+        {
+            // An advertisement may be up: watch it long enough to be paid, then close it.
+            framesOnScreen = 0;
+            revivesThisTime = null;
+            framesWithoutScreen++;
+            if (framesWithoutScreen > WatchAdFrames && framesWithoutScreen % CloseAdEveryFrames == 0) Press(input, Key.Escape);
+            return;
+        }
+        framesWithoutScreen = 0;
+        if (++framesOnScreen < ScreenDelayFrames) return;
+
+        bool offered = Usable(screen.continueBtn);
+        revivesThisTime ??= offered && offersSeen++ % 2 == 0;
+        if (offered && revivesThisTime == true) Click(input, screen.continueBtn!);
+        else if (deaths % ExitEveryDeaths == 0 && Usable(screen.exitBtn)) Click(input, screen.exitBtn!);
+        else if (Usable(screen.replayBtn) && !offered) Click(input, screen.replayBtn!);
+    }
+
+    private static bool Usable(Frostclimb.Engine.UI.Button? button) =>
+        button.Exists() && button.GameObject.ActiveInHierarchy && button.IsInteractable;
+
+    private void Click(InputState input, Frostclimb.Engine.UI.Button button)
+    {
+        var rect = button.GetComponent<Frostclimb.Engine.UI.RectTransform>();
+        if (rect == null) return;
+        input.PointerPosition = rect.ScreenRect.Center;
+        input.PointerHeld = true;
+        clicking = true;
     }
 
     private void Press(InputState input, Key key)

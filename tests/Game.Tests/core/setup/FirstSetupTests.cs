@@ -23,6 +23,17 @@ public class FirstSetupTests : IDisposable
     }
 
     [Fact]
+    public void SoundIsSilentUntilTheDefaultsAreWritten()
+    {
+        SoundManager.LoadSoundSettings();
+        Assert.Equal(0f, Audio.GlobalVolume);
+
+        LoadSceneWithFirstSetup();
+
+        Assert.Equal(1f, Audio.GlobalVolume);
+    }
+
+    [Fact]
     public void LaterStartKeepsThePlayersChoices()
     {
         LoadSceneWithFirstSetup();

@@ -70,4 +70,22 @@ public class SwypeControlTests
 
         Assert.Empty(stage.Requests);
     }
+
+    [Fact]
+    public void ShortFlickUpInTheGameMovesThePieceOneRow()
+    {
+        using var scene = new RunScene();
+        scene.PutPlain(3, 3, 1, 3);
+
+        scene.Host.PointerDown(ControlStage<SwypeControl>.Screen(0, 0));
+        scene.Host.Step();
+        scene.Host.PointerMove(ControlStage<SwypeControl>.Screen(0, 0.6f));
+        scene.Host.Step();
+        scene.Host.PointerUp();
+        Assert.True(scene.Host.StepUntil(() => !scene.Player.isAnimation, 60));
+        scene.Host.Step(20);
+
+        Assert.Equal(new Point(3, 1), scene.Player.myPosition);
+        Assert.True(scene.Level.IsStarted.Value);
+    }
 }

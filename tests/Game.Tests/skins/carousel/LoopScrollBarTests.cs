@@ -29,6 +29,28 @@ public class LoopScrollBarTests : IDisposable
         Assert.Equal(0, CarouselStage.Cell(FiveSkins().skins[expectedIndex].Id).Transform.LocalPosition.X, 1);
     }
 
+    [Theory]
+    [InlineData(RuntimePlatform.IPhonePlayer, 2)]
+    [InlineData(RuntimePlatform.OSXPlayer, 2)]
+    [InlineData(RuntimePlatform.Android, 3)]
+    public void GiftSkinIsLeftOutOnApplePlatforms(RuntimePlatform platform, int items)
+    {
+        var before = DeviceInfo.Platform;
+        DeviceInfo.Platform = platform;
+        try
+        {
+            CarouselStage.Register(TestCatalogue.Of(TestCatalogue.Soft("Ball", 0), new SkinElement { Id = "Gift", IsNotPurchase = true }, TestCatalogue.Soft("Frog", 10)));
+            host.Start(CarouselStage.SceneName);
+            host.Step(2);
+
+            Assert.Equal(items, CarouselStage.Bar.ItemsSource.Count);
+        }
+        finally
+        {
+            DeviceInfo.Platform = before;
+        }
+    }
+
     [Fact]
     public void ArrowsStepOneSkinAroundTheLoop()
     {

@@ -24,11 +24,17 @@ public class MainMenuUIControllerTests : IDisposable
     }
 
     [Fact]
-    public void EnterKeyPressesPlayAndASecondPressLoadsTheGameOnce()
+    public void EnterAnswersTheWindowInFrontThenStartsTheRunOnce()
     {
+        DeviceInfo.Language = "en";
         MenuStage.Start(host);
         int loads = 0;
         SceneManager.SceneLoaded += scene => loads += scene.Name == SceneNames.Game ? 1 : 0;
+
+        host.TapKey(Key.Enter);
+        host.Step(30);
+        Assert.True(PolicyVariable.Instance.Value);
+        Assert.Equal(SceneNames.MainMenu, SceneManager.ActiveScene.Name);
 
         host.TapKey(Key.Enter);
         host.TapKey(Key.Space);

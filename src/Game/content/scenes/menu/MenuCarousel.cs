@@ -6,7 +6,7 @@ public static class MenuCarousel
 {
     public static LoopScrollBar Build(Transform parent)
     {
-        var rect = RectTransform.Create("Carousel", parent).Place(MenuLayout.Bottom, MenuLayout.CarouselPosition, MenuLayout.CarouselSize, MenuParts.Center);
+        var rect = UiKit.Place("Carousel", parent, UiKit.Bottom, MenuLayout.CarouselPosition, MenuLayout.CarouselSize);
         // An invisible surface, so a drag anywhere across the carousel scrolls it.
         rect.GameObject.AddComponent(new Image { Color = Color.Clear });
         var controller = rect.GameObject.AddComponent(new ScrollPositionController
@@ -15,7 +15,7 @@ public static class MenuCarousel
             Loop = true,
             ScrollSensitivity = MenuLayout.CarouselSensitivity,
         });
-        var cells = MenuParts.Fill("Cells", rect.Transform);
+        var cells = UiKit.Fill("Cells", rect.Transform);
 
         var left = Arrow("ArrowLeft", rect.Transform, -1, "UI/Arrow_Left");
         var right = Arrow("ArrowRight", rect.Transform, +1, "UI/Arrow_Right");
@@ -38,7 +38,7 @@ public static class MenuCarousel
     private static Button Arrow(string name, Transform parent, int side, string sprite)
     {
         var at = new Vector2(side * MenuLayout.ArrowOffset.X, MenuLayout.ArrowOffset.Y);
-        var button = MenuParts.ClickButton(MenuParts.Rect(name, parent, at, MenuLayout.ArrowSize), sprite);
+        var button = MenuParts.ClickButton(UiKit.Place(name, parent, UiKit.Center, at, MenuLayout.ArrowSize), sprite);
         return button;
     }
 }

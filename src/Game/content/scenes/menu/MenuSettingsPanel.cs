@@ -10,21 +10,21 @@ public static class MenuSettingsPanel
 
     public static SettingsUI Build(Transform parent, Button logoBtn)
     {
-        var root = RectTransform.Create("Settings", parent).Place(MenuLayout.TopRight, MenuLayout.SettingsButtonPosition, MenuLayout.SettingsButtonSize, MenuParts.Center);
+        var root = UiKit.Place("Settings", parent, UiKit.TopRight, MenuLayout.SettingsButtonPosition, MenuLayout.SettingsButtonSize);
         var animator = root.GameObject.AddComponent(new Animator { UseUnscaledTime = true });
         animator.AddState(Slide("Open", 0, 1)).AddState(Slide("Close", 1, 0)).AddState(Slide("Closed", 0, 0, 0));
 
         // The panel hangs from just below the button and unfolds downward.
         var panel = RectTransform.Create("Panel", root.Transform).Place(new Vector2(0.5f, 0), new Vector2(0, -16), PanelSize, new Vector2(0.5f, 1));
-        MenuParts.Picture(panel, "UI/SettingsPanel", catchesPointer: true);
-        var sound = MenuParts.ClickButton(MenuParts.Rect("Sound", panel.Transform, new Vector2(0, 86), SwitchSize), "UI/Sound_On");
-        var vibro = MenuParts.ClickButton(MenuParts.Rect("Vibro", panel.Transform, new Vector2(0, -86), SwitchSize), "UI/Vibro_On");
-        var settingsBtn = MenuParts.ClickButton(MenuParts.Fill("Button", root.Transform), "UI/Settings");
+        UiKit.Picture(panel, "UI/SettingsPanel", catchesPointer: true);
+        var sound = MenuParts.ClickButton(UiKit.Place("Sound", panel.Transform, UiKit.Center, new Vector2(0, 86), SwitchSize), "UI/Sound_On");
+        var vibro = MenuParts.ClickButton(UiKit.Place("Vibro", panel.Transform, UiKit.Center, new Vector2(0, -86), SwitchSize), "UI/Vibro_On");
+        var settingsBtn = MenuParts.ClickButton(UiKit.Fill("Button", root.Transform), "UI/Settings");
 
-        var groups = MenuParts.ClickButton(
-            RectTransform.Create("Group", parent).Place(MenuLayout.TopLeft, new Vector2(150, -290), new Vector2(220, 96), MenuParts.Center),
-            "UI/Button_Normal", labelSize: 44);
-        groups.GameObject.AddComponent(new GroupSwitcher { textValue = groups.GetComponentInChildren<Label>()!, maxGroup = 4 });
+        var groupRect = UiKit.Place("Group", parent, UiKit.TopLeft, new Vector2(150, -290), new Vector2(220, 96));
+        var groups = MenuParts.ClickButton(groupRect, "UI/Button_Normal");
+        var groupLabel = MenuParts.Label(UiKit.Fill("Label", groupRect.Transform), 44, Color.White);
+        groups.GameObject.AddComponent(new GroupSwitcher { textValue = groupLabel, maxGroup = 4 });
 
         return root.GameObject.AddComponent(new SettingsUI
         {

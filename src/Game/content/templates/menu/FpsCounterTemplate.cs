@@ -12,8 +12,8 @@ public static class FpsCounterTemplate
     private static void Build(GameObject root)
     {
         root.AddComponent(new Canvas { SortingOrder = CanvasOrder });
-        var rect = RectTransform.Create("Text", root.Transform).Place(MenuLayout.TopLeft, new Vector2(24, -12), new Vector2(320, 56), MenuLayout.TopLeft);
-        var label = MenuParts.Text(rect, 40, Color.FromBytes(255, 255, 120), HorizontalAlignment.Left, FontStyle.Regular);
+        var rect = RectTransform.Create("Text", root.Transform).Place(UiKit.TopLeft, new Vector2(24, -12), new Vector2(320, 56), UiKit.TopLeft);
+        var label = UiKit.Text(rect, 40, UiStyle.Gold, FontStyle.Regular, HorizontalAlignment.Left, wrap: false);
         label.RichText = false;
         root.AddComponent(new FPSCounter { fpsText = label });
     }

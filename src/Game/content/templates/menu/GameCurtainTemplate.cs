@@ -13,7 +13,7 @@ public static class GameCurtainTemplate
     private static void Build(GameObject root)
     {
         root.AddComponent(new Canvas { SortingOrder = CanvasOrder });
-        var curtain = MenuParts.Fill("Curtain", root.Transform);
+        var curtain = UiKit.Fill("Curtain", root.Transform);
         var group = curtain.GameObject.AddComponent(new CanvasGroup { BlocksRaycasts = false });
         var up = Half("Left", curtain.Transform, new Vector2(0, 0.5f), "UI/Curtain_Left");
         var down = Half("Right", curtain.Transform, new Vector2(1, 0.5f), "UI/Curtain_Right");
@@ -23,7 +23,7 @@ public static class GameCurtainTemplate
     private static RectTransform Half(string name, Transform parent, Vector2 side, string sprite)
     {
         var rect = RectTransform.Create(name, parent).Place(side, Vector2.Zero, HalfSize, side);
-        MenuParts.Picture(rect, sprite);
+        UiKit.Picture(rect, sprite);
         return rect;
     }
 }

@@ -3,11 +3,6 @@ using System.Numerics;
 /// <summary>Where the main menu's parts sit on the 1080 x 1920 reference layout (y up from the bottom).</summary>
 public static class MenuLayout
 {
-    public static readonly Vector2 Top = new(0.5f, 1f);
-    public static readonly Vector2 TopLeft = new(0f, 1f);
-    public static readonly Vector2 TopRight = new(1f, 1f);
-    public static readonly Vector2 Bottom = new(0.5f, 0f);
-
     public static readonly Vector2 LogoPosition = new(0, -440);
     public static readonly Vector2 LogoSize = new(840, 472);
 

@@ -6,5 +6,6 @@ public static class MenuTemplates
         Assets.RegisterTemplate(SkinCellTemplate.Path, SkinCellTemplate.Create());
         Assets.RegisterTemplate(FpsCounterTemplate.Path, FpsCounterTemplate.Create());
         Assets.RegisterTemplate(GameCurtainTemplate.Path, GameCurtainTemplate.Create());
+        Assets.RegisterTemplate(NoticeTemplate.Path, NoticeTemplate.Create());
     }
 }

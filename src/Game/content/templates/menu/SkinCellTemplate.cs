@@ -17,24 +17,24 @@ public static class SkinCellTemplate
 
     private static void Build(GameObject root)
     {
-        var rect = root.AddComponent(new RectTransform()).Place(MenuParts.Center, Vector2.Zero, Size);
+        var rect = root.AddComponent(new RectTransform()).Place(UiKit.Center, Vector2.Zero, Size);
         var animator = root.AddComponent(new Animator());
         animator.AddState(PlaceClip());
 
-        var picture = MenuParts.Rect("Picture", rect.Transform, new Vector2(0, 120), new Vector2(300, 300));
-        var shadow = MenuParts.Picture(picture, null, keepAspect: true, catchesPointer: true);
+        var picture = UiKit.Place("Picture", rect.Transform, UiKit.Center, new Vector2(0, 120), new Vector2(300, 300));
+        var shadow = MenuParts.Fitted(picture, null, catchesPointer: true);
         var pictureButton = picture.GameObject.AddComponent(new Button { PressedTint = Color.White });
-        var skinImage = MenuParts.Picture(MenuParts.Fill("Skin", picture.Transform), null, keepAspect: true);
-        var marker = RectTransform.Create("Selected", picture.Transform).Place(new Vector2(1, 0), new Vector2(-36, 36), new Vector2(96, 96), MenuParts.Center);
-        var selected = MenuParts.Picture(marker, "UI/SelectedMarker");
+        var skinImage = MenuParts.Fitted(UiKit.Fill("Skin", picture.Transform), null);
+        var marker = UiKit.Place("Selected", picture.Transform, new Vector2(1, 0), new Vector2(-36, 36), new Vector2(96, 96));
+        var selected = UiKit.Picture(marker, "UI/SelectedMarker");
 
-        var achText = MenuParts.Text(MenuParts.Rect("Unlock", rect.Transform, new Vector2(0, -130), new Vector2(370, 150)), 40, MenuParts.TextColor);
+        var achText = MenuParts.Label(UiKit.Place("Unlock", rect.Transform, UiKit.Center, new Vector2(0, -130), new Vector2(370, 150)), 40, UiStyle.Ink);
 
-        var buttonRect = MenuParts.Rect("Button", rect.Transform, new Vector2(0, -200), new Vector2(300, 110));
+        var buttonRect = UiKit.Place("Button", rect.Transform, UiKit.Center, new Vector2(0, -200), new Vector2(300, 110));
         var button = MenuParts.Button(buttonRect, "UI/Button_Normal");
-        var btnText = MenuParts.Text(RectTransform.Create("Text", buttonRect.Transform).Stretch(right: 70), 48, MenuParts.TextColor);
-        var coin = RectTransform.Create("Coin", buttonRect.Transform).Place(new Vector2(1, 0.5f), new Vector2(-56, 4), new Vector2(64, 64), MenuParts.Center);
-        var coinsImage = MenuParts.Picture(coin, "UI/Coin_Soft", keepAspect: true);
+        var btnText = MenuParts.Label(UiKit.Fill("Text", buttonRect.Transform, right: 70), 48, Color.White);
+        var coin = UiKit.Place("Coin", buttonRect.Transform, new Vector2(1, 0.5f), new Vector2(-56, 4), new Vector2(64, 64));
+        var coinsImage = MenuParts.Fitted(coin, "UI/Coin_Soft");
 
         root.AddComponent(new ScrollbarViewCell
         {

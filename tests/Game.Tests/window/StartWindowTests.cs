@@ -1,11 +1,11 @@
-public class PlaceholderWindowTests
+public class StartWindowTests
 {
     [WindowFact]
-    public void TheWindowShowsTheSceneAndSavesAScreenshot()
+    public void TheWindowOpensOnThePreloaderAndSavesAScreenshot()
     {
         using var data = new TempFolder();
         string shot = data.File("s.png");
-        var result = GameProcess.Run(["--frames", "120", "--screenshot", shot, "--data-dir", data.Path, "--scene", "Placeholder"], window: true);
+        var result = GameProcess.Run(["--frames", "30", "--screenshot", shot, "--data-dir", data.Path], window: true);
         Assert.True(result.ExitCode == 0, result.Stderr);
         Assert.True(File.Exists(shot), "no screenshot written");
         Assert.True(ScreenshotCheck.DistinctColours(shot) > 5, "the screenshot is blank");
