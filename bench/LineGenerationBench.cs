@@ -9,24 +9,25 @@ public static class LineGenerationBench
 {
     public static IEnumerable<Figure> Run(bool quick)
     {
-        int frames = quick ? 300 : 1_500;
-        double worstRate = double.MaxValue, worstBytes = 0;
-        int levels = 1;
+        int blocks = quick ? 4 : 10;
+        double worstRate = double.MaxValue, worstNoise = 0, worstBytes = 0;
+        // A first pass that is not counted, so the first level does not pay for the code's warm-up.
+        int levels = Sample(0, blocks).levels;
         for (int n = 0; n < levels; n++)
         {
-            var (level, count, rate, bytes) = Sample(n, frames);
-            levels = count;
-            Console.WriteLine($"       level {level}: {rate:0} lines/s, {bytes:0} B/line");
-            worstRate = Math.Min(worstRate, rate);
+            var (level, _, rate, noise, bytes) = Sample(n, blocks);
+            Console.WriteLine($"       level {level}: {rate:0} lines/s (noise {noise:0}), {bytes:0} B/line");
+            if (rate < worstRate) (worstRate, worstNoise) = (rate, noise);
             worstBytes = Math.Max(worstBytes, bytes);
         }
-        yield return new Figure("line generation, slowest level", worstRate, "lines/s", 10_000, AtLeast: true);
+        yield return new Figure("line generation, slowest level", worstRate, "lines/s", 10_000, worstNoise, AtLeast: true);
         yield return new Figure("line generation, allocations, heaviest level", worstBytes, "B/line", 16_384);
     }
 
     /// <summary>One level's figures, with the number of levels shipped.</summary>
-    private static (LevelSettings level, int levels, double linesPerSecond, double bytesPerLine) Sample(int levelNumber, int frames)
+    private static (LevelSettings level, int levels, double linesPerSecond, double noise, double bytesPerLine) Sample(int levelNumber, int blocks)
     {
+        const int BlockFrames = 200;
         using var session = new GameSession(firstScene: SceneNames.Game);
         var field = Toolbox.GetManager<LevelGenerator>() ?? throw new InvalidOperationException("the game scene has no field");
         var run = Toolbox.Instance!.GetBind<LevelData>()!;
@@ -43,12 +44,27 @@ public static class LineGenerationBench
             // Nothing may end the run while the field runs past: the laser line goes.
             EngineObject.Destroy(GameObject.Find("DeathLine")!);
             run.IsStarted.Value = true;
-            session.WarmUp(frames / 3, 0.3);
+            session.WarmUp(BlockFrames * 3, 0.5);
 
-            var (movingMicros, movingBytes, lines) = Frames(session, field, frames);
-            run.IsPause.Value = true;
-            var (stillMicros, stillBytes, _) = Frames(session, field, frames);
-            return (level, levels.levels.Count, lines / ((movingMicros - stillMicros) / 1e6), (movingBytes - stillBytes) / (double)lines);
+            // Blocks with the field running (a line made and one gone each frame) and standing still, in turn.
+            var perLine = new double[blocks];
+            long bytes = 0;
+            int lines = 0;
+            for (int b = 0; b < blocks; b++)
+            {
+                run.IsPause.Value = false;
+                var moving = Frames(session, field, BlockFrames);
+                run.IsPause.Value = true;
+                var still = Frames(session, field, BlockFrames);
+                perLine[b] = (moving.micros - still.micros) / moving.lines;
+                bytes += moving.bytes - still.bytes;
+                lines += moving.lines;
+            }
+            Array.Sort(perLine);
+            double median = perLine[blocks / 2];
+            // The spread of the middle half of the blocks.
+            double noise = (1e6 / Math.Max(perLine[blocks / 4], 0.01) - 1e6 / perLine[blocks * 3 / 4]) / 2;
+            return (level, levels.levels.Count, 1e6 / median, noise, bytes / (double)lines);
         }
         finally
         {

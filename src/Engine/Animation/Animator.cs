@@ -7,8 +7,8 @@ public sealed class Animator : Component
 {
     private readonly Dictionary<string, AnimationClip> states = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> triggers = new(StringComparer.Ordinal);
-    // Made with room to spare, so the first pose of a state (often the frame an effect shows) allocates nothing.
-    private readonly Dictionary<string, GameObject?> targets = new(4, StringComparer.Ordinal);
+    // Made only for tracks that move a child; most tracks move the animator's own object.
+    private Dictionary<string, GameObject?>? targets;
     // Event methods by the kind of component and the method's name, shared by every animator.
     private static readonly Dictionary<(Type, string), Action<Component>?> eventMethods = new();
     private HashSet<string>? reportedMissing;
@@ -124,6 +124,7 @@ public sealed class Animator : Component
     private GameObject? Target(string path)
     {
         if (path.Length == 0) return GameObject;
+        targets ??= new Dictionary<string, GameObject?>(StringComparer.Ordinal);
         if (targets.TryGetValue(path, out var found) && found.Exists()) return found;
         var t = Transform;
         // Walked by parts of the path in place: a target that is missing is looked for again each frame.

@@ -16,6 +16,10 @@ internal sealed class PrefsFileWriter
     private long settled;
     private long filesWritten;
     private Thread? thread;
+    // Touched by the writer's thread only.
+    private string? target;
+    private string? targetFull;
+    private string? targetTemp;
 
     public PrefsFileWriter()
     {
@@ -56,6 +60,18 @@ internal sealed class PrefsFileWriter
         }
     }
 
+    private void Replace(string path, int length)
+    {
+        if (path != target)
+        {
+            // The paths are worked out once per file, not once per write.
+            string full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            (target, targetFull, targetTemp) = (path, full, full + ".tmp");
+        }
+        AtomicFile.Replace(targetFull!, targetTemp!, writing.AsSpan(0, length));
+    }
+
     private void Loop()
     {
         while (true)
@@ -74,11 +90,21 @@ internal sealed class PrefsFileWriter
             }
             try
             {
-                AtomicFile.WriteAllBytes(path, writing.AsSpan(0, length));
+                try
+                {
+                    Replace(path, length);
+                }
+                catch (DirectoryNotFoundException)
+                {
+                    // The folder went away under the game: it is made again.
+                    target = null;
+                    Replace(path, length);
+                }
                 Interlocked.Increment(ref filesWritten);
             }
             catch (Exception e)
             {
+                target = null;
                 // Whatever the disk says, the thread lives on and waiting callers are released.
                 Debug.LogError($"[Prefs] Cannot write {path}: {e.Message}");
             }

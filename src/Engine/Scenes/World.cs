@@ -9,6 +9,7 @@ namespace Frostclimb.Engine;
 internal static class World
 {
     private static readonly List<Component> order = new(1024);
+    private static readonly Stack<List<Component>> spareBatches = new();
     private static readonly List<Component> updaters = new(1024);
     private static readonly List<Component> lateUpdaters = new(256);
     private static readonly List<Component> pendingAwake = new(256);
@@ -54,11 +55,27 @@ internal static class World
     {
         if (--buildDepth > 0) return;
         if (pendingAwake.Count == 0) return;
-        var batch = pendingAwake.ToArray();
+        // A batch list of its own, as an Awake may build (and wake) another tree meanwhile; the
+        // lists are kept for the next builds, so making a line of cells allocates no bookkeeping.
+        var batch = spareBatches.Count > 0 ? spareBatches.Pop() : new List<Component>(64);
+        batch.AddRange(pendingAwake);
         pendingAwake.Clear();
-        // Stable: equal orders keep creation order.
-        var sorted = batch.Select((c, i) => (c, i)).OrderBy(p => p.c.ExecutionOrder).ThenBy(p => p.i);
-        foreach (var (c, _) in sorted) Wake(c);
+        // Stable insertion sort: equal orders keep creation order, and most components share one.
+        for (int i = 1; i < batch.Count; i++)
+        {
+            var c = batch[i];
+            int order = c.ExecutionOrder;
+            int j = i - 1;
+            while (j >= 0 && batch[j].ExecutionOrder > order)
+            {
+                batch[j + 1] = batch[j];
+                j--;
+            }
+            batch[j + 1] = c;
+        }
+        for (int i = 0; i < batch.Count; i++) Wake(batch[i]);
+        batch.Clear();
+        spareBatches.Push(batch);
     }
 
     internal static void OnComponentAdded(Component c)

@@ -3,8 +3,9 @@ using Frostclimb.Engine;
 
 /// <summary>
 /// The game scene's frames, seen from the report: their time, and their allocations with the
-/// frames allowed to allocate counted apart (a new line of cells; a scene load with the new
-/// scene's first second). Every other frame of play should allocate nothing.
+/// frames allowed to allocate counted apart (a new line of cells; a window or screen opening,
+/// with the next frame, in which its parts start; a scene load with the new scene's first
+/// second). Every other frame of play should allocate nothing.
 /// </summary>
 public sealed class GameSceneFrames
 {
@@ -12,10 +13,12 @@ public sealed class GameSceneFrames
     {
         None,
         NewLine,
+        WindowOpening,
         SceneLoad,
     }
 
-    private static readonly (Allowance kind, string name)[] Named = [(Allowance.NewLine, "new_line"), (Allowance.SceneLoad, "scene_load")];
+    private static readonly (Allowance kind, string name)[] Named =
+        [(Allowance.NewLine, "new_line"), (Allowance.WindowOpening, "window_opening"), (Allowance.SceneLoad, "scene_load")];
 
     private readonly GameHost host;
     private readonly int warmUpFrames;
@@ -23,6 +26,10 @@ public sealed class GameSceneFrames
     private int framesSinceLoad;
     private LevelGenerator? field;
     private int fieldLines;
+    private WindowManager? windows;
+    private AbstractWindow? shownWindow;
+    private AbstractWindow? shownScreen;
+    private bool openedLastFrame;
 
     /// <param name="frameSeconds">The nominal frame time, which turns the first second of a scene into frames.</param>
     public GameSceneFrames(GameHost host, double frameSeconds)
@@ -85,8 +92,26 @@ public sealed class GameSceneFrames
         bool newLine = now != null && now == field && now.LineCounter != fieldLines;
         field = now;
         fieldLines = now?.LineCounter ?? 0;
-        tags[frame] = framesSinceLoad < warmUpFrames ? Allowance.SceneLoad : newLine ? Allowance.NewLine : Allowance.None;
+        bool opened = WindowOpened();
+        tags[frame] = framesSinceLoad < warmUpFrames ? Allowance.SceneLoad
+            : opened || openedLastFrame ? Allowance.WindowOpening
+            : newLine ? Allowance.NewLine
+            : Allowance.None;
+        openedLastFrame = opened;
         if (framesSinceLoad < warmUpFrames) framesSinceLoad++;
+    }
+
+    private bool WindowOpened()
+    {
+        var now = Toolbox.GetManager<WindowManager>();
+        var window = now?.currentWindow.Exists() == true ? now.currentWindow : null;
+        var screen = now?.currentScreen.Exists() == true ? now.currentScreen : null;
+        bool opened = now != null && now == windows
+            && ((window != null && window != shownWindow) || (screen != null && screen != shownScreen));
+        windows = now;
+        shownWindow = window;
+        shownScreen = screen;
+        return opened;
     }
 
     /// <param name="Frames">Game-scene frames; their time counts whatever they did.</param>

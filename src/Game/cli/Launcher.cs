@@ -107,6 +107,7 @@ public static class Launcher
         var memory = new WorkingSetSamples(host);
         RunReport.GameFigures["game_scene"] = gameScene.Report;
         RunReport.GameFigures["working_set_bytes_by_minute"] = memory.Report;
+        RunReport.GameFigures["managed_heap_bytes_by_minute"] = memory.ManagedHeapReport;
     }
 
     private static void RunFrames(GameHost host, LaunchOptions options)

@@ -1,20 +1,28 @@
 using System.Text.Json.Nodes;
 using Frostclimb.Engine;
 
-/// <summary>The process's working set at the end of every minute of the run, to show whether memory stays flat.</summary>
+/// <summary>
+/// The process's working set and its managed heap at the end of every minute of the run, to show
+/// whether memory stays flat and, when it does not, whether the managed heap is the one growing.
+/// </summary>
 public sealed class WorkingSetSamples
 {
-    private readonly List<long> bytes = new();
+    private readonly List<long> workingSet = new();
+    private readonly List<long> managedHeap = new();
 
     public WorkingSetSamples(GameHost host) => host.FrameEnded += Sample;
 
     /// <summary>One value per whole minute run so far, in bytes.</summary>
-    public IReadOnlyList<long> Bytes => bytes;
+    public IReadOnlyList<long> Bytes => workingSet;
 
-    public JsonArray Report() => new(bytes.Select(b => (JsonNode?)b).ToArray());
+    public JsonArray Report() => new(workingSet.Select(b => (JsonNode?)b).ToArray());
+
+    public JsonArray ManagedHeapReport() => new(managedHeap.Select(b => (JsonNode?)b).ToArray());
 
     private void Sample()
     {
-        if ((int)(Time.RealtimeSinceStartup / 60) > bytes.Count) bytes.Add(Environment.WorkingSet);
+        if ((int)(Time.RealtimeSinceStartup / 60) <= workingSet.Count) return;
+        workingSet.Add(Environment.WorkingSet);
+        managedHeap.Add(GC.GetGCMemoryInfo().HeapSizeBytes);
     }
 }

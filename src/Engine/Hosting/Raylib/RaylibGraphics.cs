@@ -9,6 +9,7 @@ namespace Frostclimb.Engine.Hosting.Raylib;
 internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 {
     private readonly List<Texture2D> uploaded = new();
+    private readonly HashSet<uint> opaque = new();
     private readonly Font[] fonts = new Font[4];
     private readonly bool[] loaded = new bool[4];
     private readonly Stack<RectF> clips = new();
@@ -52,16 +53,35 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     public void SetViewport(Vector2 viewportOffset) => offset = viewportOffset;
 
-    public void Clear(Engine.Color color) => RL.DrawRectangle((int)offset.X, (int)offset.Y, Width, Height, ToRaylib(color));
+    public void Clear(Engine.Color color)
+    {
+        // A clear of the viewport (the frame's scissor keeps the letterbox black), not a blended
+        // rectangle over the whole screen: the software renderer fills a clear far faster.
+        Rlgl.DrawRenderBatchActive();
+        RL.ClearBackground(ToRaylib(color));
+    }
 
     public void DrawTexture(Texture texture, RectF source, RectF dest, Vector2 origin, float rotation, Engine.Color tint)
     {
         var native = Upload(texture);
         if (native.Id == 0) return;
+        // An opaque picture drawn opaque (the sky behind everything) needs no blending, which the
+        // software renderer pays for with every pixel of the screen.
+        bool solid = tint.A >= 1f && opaque.Contains(native.Id);
+        if (solid)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
         RL.DrawTexturePro(native,
             new Rectangle(source.X, source.Y, source.Width, source.Height),
             new Rectangle(dest.X + offset.X, dest.Y + offset.Y, dest.Width, dest.Height),
             origin, rotation, ToRaylib(tint));
+        if (solid)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
     }
 
     public void DrawTriangle(Texture? texture, Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, Engine.Color tint)
@@ -147,7 +167,10 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     private Texture2D Upload(Texture texture)
     {
         if (texture.Native is Texture2D done) return done;
-        var t = RL.LoadTexture(texture.FilePath);
+        var image = RL.LoadImage(texture.FilePath);
+        var t = image.Data == null ? default : RL.LoadTextureFromImage(image);
+        if (t.Id != 0 && IsOpaque(image)) opaque.Add(t.Id);
+        RL.UnloadImage(image);
         if (t.Id == 0) Debug.LogError($"[Graphics] Cannot upload the picture {texture.FilePath}");
         else
         {
@@ -159,6 +182,16 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         }
         texture.Native = t;
         return t;
+    }
+
+    private static bool IsOpaque(Image image)
+    {
+        if (image.Format == PixelFormat.UncompressedR8G8B8) return true;
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8) return false;
+        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+        for (int i = 3; i < pixels.Length; i += 4)
+            if (pixels[i] != 255) return false;
+        return true;
     }
 
     private static RectF Intersect(RectF a, RectF b)
