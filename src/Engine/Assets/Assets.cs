@@ -45,6 +45,19 @@ public static class Assets
     /// <summary>A JSON data asset of type T from data/PATH.json; null (with an error line) when missing or damaged.</summary>
     public static T? LoadData<T>(string path) where T : class => Cached($"data:{typeof(T).FullName}:{path}", () => ReadData<T>(path));
 
+    /// <summary>Builds the JSON readers of these data types on a worker thread (while a window opens, say), so their first loads are quicker.</summary>
+    public static Task PrepareDataReaders(IEnumerable<Type> types)
+    {
+        var options = JsonOptions;
+        // As the first load would: the options are fixed, with the reflection-based readers.
+        options.MakeReadOnly(populateMissingResolver: true);
+        return Task.Run(() =>
+        {
+            // Reading an empty object also readies the reading code itself; the object is dropped.
+            foreach (var type in types) JsonSerializer.Deserialize("{}", options.GetTypeInfo(type));
+        });
+    }
+
     public static void RegisterTemplate(string path, Template template)
     {
         lock (gate) templates[path] = template;

@@ -31,6 +31,8 @@ public static class Launcher
             Verbose = options.Verbose,
         };
 
+        // The readers of the start-up data are built on a worker thread while the font loads and the window opens.
+        Assets.PrepareDataReaders(GameContent.StartupDataTypes);
         var bot = BotPlayer.Create(options.Bot, options.Seed);
         IHostBackend backend;
         HeadlessBackend? headless = null;

@@ -9,6 +9,13 @@ public static class GameContent
     /// <summary>Hooks that run before the first scene's objects exist, in no fixed order.</summary>
     public static IReadOnlyList<Action> StartupHooks => [StaticInstaller.Init, SoundManager.LoadSoundSettings];
 
+    /// <summary>The data assets read on the way to the main menu.</summary>
+    public static IReadOnlyList<Type> StartupDataTypes =>
+    [
+        typeof(ServiceSettings), typeof(AdSettings), typeof(LocalAdNetworkSettings), typeof(SoundAsset), typeof(PrefabAssetRunInstaller),
+        typeof(GameSettings), typeof(LocalisationTable), typeof(SkinsAsset), typeof(PromptSettings),
+    ];
+
     /// <param name="splashSeconds">How long the splash stays; 0 goes on to the main menu in the next frame (start-up measurements).</param>
     public static void Register(float splashSeconds = PreloaderScene.TimeOut)
     {
