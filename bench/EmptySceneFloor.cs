@@ -1,6 +1,9 @@
 namespace Frostclimb.Bench;
 
-/// <summary>The engine's floor: the frame of an empty scene on the same kind of host the game runs on.</summary>
+/// <summary>
+/// The engine's floor: the frame of an empty scene on the same kind of host the game runs on; and,
+/// for comparison, an empty scene in the game's own host, where the game's lasting services still run.
+/// </summary>
 public static class EmptySceneFloor
 {
     private const string SceneName = "Empty";
@@ -12,6 +15,20 @@ public static class EmptySceneFloor
         SceneManager.Register(SceneName, _ => { });
         host.Start(SceneName);
         for (int i = 0; i < 2_000; i++) host.Step();
+        return MeanOf(host, frames);
+    }
+
+    /// <summary>Leaves the game scene for an empty one in the same host, so only the services that outlive scenes run.</summary>
+    public static (double micros, double noise) WithServices(GameHost host, int frames)
+    {
+        SceneManager.Register(SceneName, _ => { });
+        SceneManager.LoadScene(SceneName);
+        for (int i = 0; i < 2_000; i++) host.Step();
+        return MeanOf(host, frames);
+    }
+
+    private static (double micros, double noise) MeanOf(GameHost host, int frames)
+    {
         int from = host.Stats.Count;
         host.Run(frames);
         int to = host.Stats.Count;

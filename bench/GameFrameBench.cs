@@ -23,6 +23,7 @@ public static class GameFrameBench
         var all = session.Frames.Summarise(from, to);
         var (mean, meanNoise) = Chunks.Spread(from, to, 5, (a, b) => session.Frames.Summarise(a, b).MeanMicros);
         var (p99, p99Noise) = Chunks.Spread(from, to, 5, (a, b) => session.Frames.Summarise(a, b).P99Micros);
+        var (services, servicesNoise) = EmptySceneFloor.WithServices(session.Host, frames);
         var (floor, floorNoise) = EmptySceneFloor.Measure(frames);
         double ratio = mean / floor;
 
@@ -32,7 +33,8 @@ public static class GameFrameBench
         foreach (var (name, (count, bytes)) in all.Allowed)
             Console.WriteLine($"       allowed exception {name}: {count} frames, {bytes} bytes");
         yield return new Figure("2 game run, collections of generation 1 or 2", collections, "count", 0);
-        Console.WriteLine($"       engine floor, empty scene: {floor:0.###} us/frame (noise {floorNoise:0.###})");
+        Console.WriteLine($"       engine floor, empty scene: {floor:0.###} us/frame (noise {floorNoise:0.###}); "
+            + $"an empty scene with the game's lasting services: {services:0.###} us/frame (noise {servicesNoise:0.###})");
         yield return new Figure("ratio game frame / engine floor", ratio, "x", 3, ratio * (meanNoise / mean + floorNoise / floor));
     }
 }

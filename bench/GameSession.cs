@@ -13,11 +13,13 @@ public sealed class GameSession : IDisposable
 
     private readonly TempFolder data = new();
 
-    public GameSession(string bot = "none", int seed = 1, string firstScene = GameContent.FirstScene)
+    /// <param name="profile">Writes the profile the session starts on (a returning player's, say); none starts a first launch.</param>
+    public GameSession(string bot = "none", int seed = 1, string firstScene = GameContent.FirstScene, Action? profile = null)
     {
         Backend = new HeadlessBackend(1.0 / 60.0, Metrics.Value);
         Host = new GameHost(Backend, new HostOptions { DataFolder = data.Path, Seed = seed }, recordUrls: true);
         GameReset.ResetStatics();
+        profile?.Invoke();
         var player = BotPlayer.Create(bot, seed);
         if (player != null) Backend.BeforeFrame = _ => player.BeforeFrame(Backend.Input);
         GameContent.Register(splashSeconds: 0);

@@ -13,7 +13,11 @@ public static class MenuFrameBench
     public static IEnumerable<Figure> Run(bool quick)
     {
         int cycles = quick ? 60 : 300;
-        using var session = new GameSession();
+        // A returning player who has answered the consent and rating prompts, so the menu opens with no window over it.
+        using var session = new GameSession(profile: () =>
+        {
+            foreach (var key in new[] { SaveKeys.PolicyShow, SaveKeys.Policy, SaveKeys.ReteMe }) SaveSystem.Set(key, true);
+        });
         if (!session.ReachScene(SceneNames.MainMenu)) throw new InvalidOperationException("the main menu never came");
         var carousel = GameObject.Find("Carousel")?.GetComponent<RectTransform>()
             ?? throw new InvalidOperationException("the main menu has no carousel");
@@ -23,9 +27,18 @@ public static class MenuFrameBench
         float reach = rect.Width / 3;
         for (int i = 0; i < 10; i++) Drag(session, centre, i % 2 == 0 ? -reach : reach);
 
-        int from = session.Stats.Count;
-        for (int i = 0; i < cycles; i++) Drag(session, centre, i % 2 == 0 ? -reach : reach);
+        var scroll = carousel.GetComponent<ScrollPositionController>()!;
+        int from = session.Stats.Count, moved = 0;
+        for (int i = 0; i < cycles; i++)
+        {
+            int before = scroll.CurrentIndex;
+            Drag(session, centre, i % 2 == 0 ? -reach : reach);
+            if (scroll.CurrentIndex != before) moved++;
+        }
         int to = session.Stats.Count;
+        // The figure is only worth something if the drags really scroll the carousel.
+        if (moved < cycles / 2) throw new InvalidOperationException($"only {moved} of {cycles} drags moved the carousel");
+        Console.WriteLine($"       {moved} of {cycles} drags moved the carousel to another skin");
 
         var stats = session.Stats;
         var (mean, noise) = Chunks.Spread(from, to, 5, (a, b) => Mean(a, b, i => stats.CpuMicros(i)));

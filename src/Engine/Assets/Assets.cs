@@ -10,7 +10,9 @@ namespace Frostclimb.Engine;
 /// </summary>
 public static class Assets
 {
-    private static readonly Dictionary<string, object?> cache = new(StringComparer.Ordinal);
+    // Keyed by kind, data type and path, and loaded through static readers, so a lookup of a
+    // loaded asset (a skin's picture as the carousel turns) allocates nothing.
+    private static readonly Dictionary<(string Kind, Type? Type, string Path), object?> cache = new();
     private static readonly Dictionary<string, Template> templates = new(StringComparer.OrdinalIgnoreCase);
     private static readonly object gate = new();
     private static SpriteManifest? manifest;
@@ -35,15 +37,15 @@ public static class Assets
     /// <summary>The JSON options data assets are read with: public fields, enums by name, asset references by path.</summary>
     public static JsonSerializerOptions JsonOptions => jsonOptions ??= CreateJsonOptions();
 
-    public static Sprite? LoadSprite(string path) => Cached("sprite:" + path, () => ReadSprite(path));
+    public static Sprite? LoadSprite(string path) => Cached(("sprite", null, path), static p => ReadSprite(p));
 
-    public static AudioClip? LoadClip(string path) => Cached("clip:" + path, () => ReadClip(path));
+    public static AudioClip? LoadClip(string path) => Cached(("clip", null, path), static p => ReadClip(p));
 
     /// <summary>A text asset: data/PATH.json, data/PATH.txt, PATH.json or PATH.txt under the content folder.</summary>
-    public static string? LoadText(string path) => Cached("text:" + path, () => ReadText(path));
+    public static string? LoadText(string path) => Cached(("text", null, path), static p => ReadText(p));
 
     /// <summary>A JSON data asset of type T from data/PATH.json; null (with an error line) when missing or damaged.</summary>
-    public static T? LoadData<T>(string path) where T : class => Cached($"data:{typeof(T).FullName}:{path}", () => ReadData<T>(path));
+    public static T? LoadData<T>(string path) where T : class => Cached(("data", typeof(T), path), static p => ReadData<T>(p));
 
     /// <summary>Builds the JSON readers of these data types on a worker thread (while a window opens, say), so their first loads are quicker.</summary>
     public static Task PrepareDataReaders(IEnumerable<Type> types)
@@ -87,13 +89,13 @@ public static class Assets
         }
     }
 
-    private static T? Cached<T>(string key, Func<T?> load) where T : class
+    private static T? Cached<T>((string Kind, Type? Type, string Path) key, Func<string, T?> load) where T : class
     {
         lock (gate)
         {
             if (cache.TryGetValue(key, out var hit)) return hit as T;
         }
-        var value = load();
+        var value = load(key.Path);
         lock (gate) cache[key] = value;
         return value;
     }

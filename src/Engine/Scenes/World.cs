@@ -262,8 +262,22 @@ internal static class World
             }
             c.destroyed = true;
         }
-        // Children are destroyed with their parent; copy since hooks may not reparent safely otherwise.
-        foreach (var child in go.Transform.children.ToArray()) DestroyTree(child.GameObject);
+        // Children are destroyed with their parent; walked over a copy, since hooks may reparent
+        // them, and the copy is a rented array, so a line of cells leaving allocates nothing.
+        var children = go.Transform.children;
+        int count = children.Count;
+        if (count == 0) return;
+        var copy = System.Buffers.ArrayPool<Transform>.Shared.Rent(count);
+        children.CopyTo(copy);
+        try
+        {
+            for (int i = 0; i < count; i++) DestroyTree(copy[i].GameObject);
+        }
+        finally
+        {
+            Array.Clear(copy, 0, count);
+            System.Buffers.ArrayPool<Transform>.Shared.Return(copy);
+        }
     }
 
     internal static void Report(Component c, string hook, Exception e) =>

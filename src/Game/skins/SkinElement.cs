@@ -33,7 +33,11 @@ public class SkinElement
     /// <summary>Not sold: owned from the first start.</summary>
     public bool IsNotPurchase;
 
-    public Sprite? GetSkin() => Assets.LoadSprite(GamePicturesPath + nameSkinFile);
+    // The paths are put together once; the carousel asks for the pictures at every turn.
+    private string? gamePicturePath;
+    private string? disabledPicturePath;
 
-    public Sprite? GetDisableSkin() => Assets.LoadSprite(DisabledPicturesPath + nameDisableFile);
+    public Sprite? GetSkin() => Assets.LoadSprite(gamePicturePath ??= GamePicturesPath + nameSkinFile);
+
+    public Sprite? GetDisableSkin() => Assets.LoadSprite(disabledPicturePath ??= DisabledPicturesPath + nameDisableFile);
 }

@@ -6,29 +6,64 @@ namespace Frostclimb.Engine.UI;
 /// </summary>
 public sealed class UIEvent
 {
+    // Changed in place, so buttons that are bound and unbound as they show and hide allocate
+    // nothing; while a call runs, a change makes a new array and the call keeps its own.
     private Action[] handlers = [];
+    private int count;
+    private int invoking;
 
-    public int ListenerCount => handlers.Length;
+    public int ListenerCount => count;
 
-    public void AddListener(Action handler) => handlers = [.. handlers, handler];
+    public void AddListener(Action handler)
+    {
+        Writable(count + 1)[count] = handler;
+        count++;
+    }
 
     /// <summary>Removes one registration of the handler (the last one added).</summary>
     public void RemoveListener(Action handler)
     {
-        int i = Array.LastIndexOf(handlers, handler);
+        int i = count == 0 ? -1 : Array.LastIndexOf(handlers, handler, count - 1, count);
         if (i < 0) return;
-        handlers = [.. handlers.AsSpan(0, i), .. handlers.AsSpan(i + 1)];
+        var target = Writable(count);
+        Array.Copy(handlers, i + 1, target, i, count - i - 1);
+        count--;
+        target[count] = null!;
     }
 
-    public void RemoveAllListeners() => handlers = [];
+    public void RemoveAllListeners()
+    {
+        if (invoking > 0) handlers = [];
+        else Array.Clear(handlers, 0, count);
+        count = 0;
+    }
 
     public void Invoke()
     {
         var current = handlers;
-        for (int i = 0; i < current.Length; i++)
+        int n = count;
+        invoking++;
+        try
         {
-            try { current[i](); }
-            catch (Exception e) { Debug.LogError($"[UI] A handler failed: {e}"); }
+            for (int i = 0; i < n; i++)
+            {
+                try { current[i](); }
+                catch (Exception e) { Debug.LogError($"[UI] A handler failed: {e}"); }
+            }
         }
+        finally
+        {
+            invoking--;
+        }
+    }
+
+    // The array to change: this one when no call is walking it and it has room, else a copy.
+    private Action[] Writable(int needed)
+    {
+        if (invoking == 0 && needed <= handlers.Length) return handlers;
+        var copy = new Action[Math.Max(needed, Math.Max(4, handlers.Length * 2))];
+        Array.Copy(handlers, copy, count);
+        handlers = copy;
+        return copy;
     }
 }

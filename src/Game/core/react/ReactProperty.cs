@@ -7,11 +7,13 @@ using Frostclimb.Engine;
 public class ReactProperty<T>
 {
     // The listeners in subscription order. A removal only clears its slot, so objects that come
-    // and go (the field's cells) unsubscribe without allocating; the cleared slots are squeezed
-    // out when the array is full. A set walks the slots it saw when it began: listeners added
-    // meanwhile wait for the next set, listeners removed meanwhile are not called.
+    // and go (the field's cells, the carousel's cells) unsubscribe without allocating; the cleared
+    // slots are squeezed out when the array is full, in place unless a set is walking it. A set
+    // walks the slots it saw when it began: listeners added meanwhile wait for the next set,
+    // listeners removed meanwhile are not called.
     private Action<T>?[] listeners = new Action<T>?[4];
     private int count;
+    private int notifying;
     private Func<T, bool> predicate = delegate { return true; };
     private T value = default!;
 
@@ -23,10 +25,18 @@ public class ReactProperty<T>
             if (!predicate(value)) return;
             this.value = value;
             // The count before the array: a subscriber on another thread publishes them the other way round.
-            int n = Volatile.Read(ref count);
-            var seen = Volatile.Read(ref listeners);
-            n = Math.Min(n, seen.Length);
-            for (int i = 0; i < n; i++) seen[i]?.Invoke(value);
+            Interlocked.Increment(ref notifying);
+            try
+            {
+                int n = Volatile.Read(ref count);
+                var seen = Volatile.Read(ref listeners);
+                n = Math.Min(n, seen.Length);
+                for (int i = 0; i < n; i++) seen[i]?.Invoke(value);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref notifying);
+            }
         }
     }
 
@@ -75,13 +85,17 @@ public class ReactProperty<T>
         if (handler == null) return;
         if (count == listeners.Length)
         {
-            // A new array, never the one a set may be walking.
             int live = 0;
             for (int i = 0; i < count; i++) if (listeners[i] != null) live++;
-            var grown = new Action<T>?[Math.Max(4, live * 2)];
+            // Room is made in place when half the slots are free and no set is walking them;
+            // otherwise in a new array, never the one a set may be walking.
+            bool inPlace = live * 2 <= listeners.Length && Volatile.Read(ref notifying) == 0;
+            var target = inPlace ? listeners : new Action<T>?[Math.Max(4, live * 2)];
             int k = 0;
-            for (int i = 0; i < count; i++) if (listeners[i] != null) grown[k++] = listeners[i];
-            Volatile.Write(ref listeners, grown);
+            for (int i = 0; i < count; i++) if (listeners[i] != null) target[k++] = listeners[i];
+            for (int i = k; i < count && inPlace; i++) target[i] = null;
+            // A set that reads the count first sees either the old slots or the new ones whole.
+            Volatile.Write(ref listeners, target);
             Volatile.Write(ref count, k);
         }
         listeners[count] = handler;

@@ -16,6 +16,8 @@ public class ScrollbarViewCell : ScrollViewCell<ScrollbarElement, ScrollbarViewC
     public Image selectedSkinImage = null!;
     public Image shadowSkin = null!;
     public Button button = null!;
+    private static readonly Dictionary<int, string> priceTexts = new();
+
     public Label btnText = null!;
     public Image coinsImage = null!;
     public Label achText = null!;
@@ -33,21 +35,33 @@ public class ScrollbarViewCell : ScrollViewCell<ScrollbarElement, ScrollbarViewC
     public AnalyticManager? analytic;
     public SoundManager? sound;
 
+    // Cells show and hide as the carousel turns; one delegate of each kind serves every time.
+    private readonly Action buyOrSelect;
+    private readonly Action picturePressed;
+    private readonly Action<string?> currentSkinUpdate;
+
+    public ScrollbarViewCell()
+    {
+        buyOrSelect = BuyOrSelectSkin;
+        picturePressed = OnPicturePressed;
+        currentSkinUpdate = CurrentSkinUpdate;
+    }
+
     protected override void OnEnable()
     {
-        button.OnClick.AddListener(BuyOrSelectSkin);
-        pictureButton?.OnClick.AddListener(OnPicturePressed);
+        button.OnClick.AddListener(buyOrSelect);
+        pictureButton?.OnClick.AddListener(picturePressed);
         skinsAsset = Toolbox.Instance?.GetSriptableObject<SkinsAsset>();
         analytic = Toolbox.GetManager<AnalyticManager>();
         sound = Toolbox.GetManager<SoundManager>();
-        CurrentSkinVariable.Instance.React.OnChange += CurrentSkinUpdate;
+        CurrentSkinVariable.Instance.React.OnChange += currentSkinUpdate;
     }
 
     protected override void OnDisable()
     {
         button.OnClick.RemoveAllListeners();
         pictureButton?.OnClick.RemoveAllListeners();
-        CurrentSkinVariable.Instance.React.OnChange -= CurrentSkinUpdate;
+        CurrentSkinVariable.Instance.React.OnChange -= currentSkinUpdate;
     }
 
     public override void SetContext(ScrollbarViewContext context)
@@ -75,7 +89,7 @@ public class ScrollbarViewCell : ScrollViewCell<ScrollbarElement, ScrollbarViewC
         if (skin == null) return;
         skinImage.Sprite = skin.GetSkin();
         shadowSkin.Sprite = skin.GetDisableSkin();
-        btnText.Text = (skin.CostSoft > 0 ? skin.CostSoft : skin.CostGold).ToString(CultureInfo.InvariantCulture);
+        btnText.Text = PriceText(skin.CostSoft > 0 ? skin.CostSoft : skin.CostGold);
         achText.GameObject.SetActive(false);
 
         bool isSelected = skin.Id == CurrentSkinVariable.Instance.Value;
@@ -127,6 +141,13 @@ public class ScrollbarViewCell : ScrollViewCell<ScrollbarElement, ScrollbarViewC
     }
 
     private void OnPicturePressed() => context?.OnPressedCell(this);
+
+    // The catalogue has a handful of prices; each is written once, not at every turn of the carousel.
+    private static string PriceText(int price)
+    {
+        if (!priceTexts.TryGetValue(price, out var text)) priceTexts[price] = text = price.ToString(CultureInfo.InvariantCulture);
+        return text;
+    }
 
     private void SetButtonLook(Sprite? look)
     {
