@@ -57,7 +57,8 @@ public sealed class GameSceneFrames
             var tag = tags[i];
             bytes[(int)tag] += stats.AllocatedBytes(i);
             frames[(int)tag]++;
-            micros.Add(stats.CpuMicros(i));
+            // A scene's first second (its pictures reaching the screen, its parts starting) is the load's, not play's.
+            if (tag != Allowance.SceneLoad) micros.Add(stats.CpuMicros(i));
         }
         micros.Sort();
         var allowed = Named.ToDictionary(n => n.name, n => (frames[(int)n.kind], bytes[(int)n.kind]));
@@ -114,7 +115,7 @@ public sealed class GameSceneFrames
         return opened;
     }
 
-    /// <param name="Frames">Game-scene frames; their time counts whatever they did.</param>
+    /// <param name="Frames">Game-scene frames past their scene's first second; their time counts whatever else they did.</param>
     /// <param name="PlayFrames">Those of them without an allowance to allocate.</param>
     /// <param name="Allowed">Frames and bytes of each allowance, by its name in the report.</param>
     public sealed record Summary(int Frames, double MeanMicros, double P99Micros, int PlayFrames, long PlayBytes,
