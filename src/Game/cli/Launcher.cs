@@ -32,30 +32,32 @@ public static class Launcher
         };
 
         var bot = BotPlayer.Create(options.Bot, options.Seed);
+        var play = script == null && bot == null ? null : new ScriptedPlay(script, bot, options.Seed);
         IHostBackend backend;
         if (options.Headless)
         {
             var headless = new HeadlessBackend(options.FixedDeltaTime, FontMetricsLoader.LoadWithoutWindow());
-            if (script != null || bot != null) headless.BeforeFrame = frame => FeedInput(frame, headless.Input, script, bot);
+            if (play != null) headless.BeforeFrame = frame => play.BeforeFrame(frame, headless.Input);
             backend = headless;
         }
         else
         {
             // Scripted or automatic play ignores the real devices.
-            var scripted = script == null && bot == null ? null : new InputState();
+            var scripted = play == null ? null : new InputState();
             var window = RaylibBackend.Open(new WindowOptions
             {
                 Size = options.WindowSize,
                 FullScreen = options.FullScreen,
                 IconPath = Assets.ContentFile(Path.Combine("art", "Icon.png")),
                 ScriptedInput = scripted,
-                BeforeFrame = scripted == null ? null : frame => FeedInput(frame, scripted, script, bot),
+                BeforeFrame = play == null ? null : frame => play.BeforeFrame(frame, scripted!),
             });
             if (window == null)
             {
                 Console.Error.WriteLine($"frostclimb: {NoDisplay}");
                 return 1;
             }
+            if (play != null) play.RequestScreenshot = window.RequestScreenshot;
             backend = window;
         }
 
@@ -75,12 +77,6 @@ public static class Launcher
         if (options.ReportFile != null)
             RunReport.Write(options.ReportFile, RunReport.Build(host, wall.Elapsed, options.Headless ? options.FixedDeltaTime : 1.0 / 60.0));
         return 0;
-    }
-
-    private static void FeedInput(int frame, InputState input, InputScript? script, BotPlayer? bot)
-    {
-        script?.Apply(frame, input);
-        bot?.BeforeFrame(input);
     }
 
     private static void AddRunFigures(RunTally tally)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Frostclimb.Engine.UI;
 
 /// <summary>
@@ -28,6 +29,9 @@ public class ScrollbarViewCell : ScrollViewCell<ScrollbarElement, ScrollbarViewC
 
     /// <summary>Pressing the picture brings the cell to the middle.</summary>
     public Button? pictureButton;
+
+    /// <summary>Room kept right of the button's text for the coin icon, while the icon shows.</summary>
+    public float coinRoom;
 
     public SkinsAsset? skinsAsset;
     public AnalyticManager? analytic;
@@ -92,6 +96,7 @@ public class ScrollbarViewCell : ScrollViewCell<ScrollbarElement, ScrollbarViewC
         if (skin.CostSoft >= 0 && skin.CostGold == 0) coinsImage.Sprite = softCoinsIcon;
         else if (skin.CostGold >= 1) coinsImage.Sprite = goldCoinsIcon;
         coinsImage.GameObject.SetActive(!skin.isPurchased);
+        FitTextBesideCoin(!skin.isPurchased);
         skinImage.GameObject.SetActive(false);
 
         if (skin.isPurchased)
@@ -127,6 +132,13 @@ public class ScrollbarViewCell : ScrollViewCell<ScrollbarElement, ScrollbarViewC
     }
 
     private void OnPicturePressed() => context?.OnPressedCell(this);
+
+    // Without the coin the text is centred on the whole button, as "Select" should be.
+    private void FitTextBesideCoin(bool coinShown)
+    {
+        var area = btnText.GetComponent<RectTransform>();
+        if (area != null) area.OffsetMax = new Vector2(coinShown ? -coinRoom : -area.OffsetMin.X, area.OffsetMax.Y);
+    }
 
     private void SetButtonLook(Sprite? look)
     {
