@@ -52,7 +52,11 @@ public class ShopWalkTests
     public void ARunThatEarnsThePriceOfASkinAnnouncesItBackInTheMenu()
     {
         var step = new WalkStep("2-shop-notice");
-        step.EditProfile(() => SoftCoinsVariable.Instance.Value = PenguinPrice - 1);
+        step.EditProfile(() =>
+        {
+            SoftCoinsVariable.Instance.Value = PenguinPrice - 1;
+            WalkMoves.LessonSeen();
+        });
         var script = step.Script();
         script.Click(110, WalkLayout.Play);
         WalkMoves.FirstMoves(script, 180);

@@ -79,6 +79,18 @@ internal sealed class Shot
         return count == 0 ? 0 : changed / (double)count;
     }
 
+    /// <summary>The share (0 to 1) of the region's pixels that pass <paramref name="test"/>.</summary>
+    public double Share(RefRect region, Func<Color, bool> test)
+    {
+        int passed = 0, count = 0;
+        foreach (var c in Pixels(region))
+        {
+            if (test(c)) passed++;
+            count++;
+        }
+        return count == 0 ? 0 : passed / (double)count;
+    }
+
     /// <summary>The mean brightness (0 to 255) of the region.</summary>
     public double Brightness(RefRect region)
     {

@@ -49,6 +49,9 @@ internal static class WalkLayout
     /// <summary>The strip along the bottom edge where the banner shows.</summary>
     public static readonly RefRect BottomStrip = new(0, Height - 120, Width, 120);
 
+    /// <summary>The band along the laser line where a run starts (GameSceneEffects.DeathLineStart, 96 units to the world unit).</summary>
+    public static readonly RefRect LaserLine = new(0, Height / 2 - GameSceneEffects.DeathLineStart * 96 - 16, Width, 32);
+
     /// <summary>A swipe upward in the middle of the field, and the field around the piece's start.</summary>
     public static readonly RefPoint SwipeFrom = new(540, 1300), SwipeTo = new(540, 1100);
     public static readonly RefRect Field = new(0, 500, Width, 1100);

@@ -2,6 +2,13 @@
 internal static class WalkMoves
 {
     /// <summary>
+    /// Marks the laser-line lesson as seen. It comes the first time a crystal reaches the line, at
+    /// a moment no script can know, and slows the game for three seconds, which would push the
+    /// scripted fall and what follows it off their frames.
+    /// </summary>
+    public static void LessonSeen() => SaveSystem.Set(SaveKeys.TutorialShowLump, true);
+
+    /// <summary>
     /// Up by a swipe, left by the key, up by a swipe again: the first line of the field holds the
     /// start column and the one left of it, and the second always that left column.
     /// </summary>
