@@ -16,7 +16,8 @@ public class FirstStartWalkTests
         var preloader = script.Picture("1-preloader");
         var consent = script.Picture("2-menu-with-consent");
         var menu = script.Picture("3-menu");
-        Assert.True(preloader.DistinctColours(RefRect.Whole) > 20, "the preloader is blank");
+        // The preloader is a dark screen with the logo; the menu is bright sky and ice.
+        Assert.True(preloader.Brightness(RefRect.Whole) < 80, "no dark preloader first");
         Assert.True(consent.ChangedShare(preloader, RefRect.Whole) > 0.5, "the menu never replaced the preloader");
         Assert.True(menu.ChangedShare(consent, WalkLayout.ConsentPanel) > 0.5, "the consent window did not close on Accept");
         Assert.True(menu.DistinctColours(WalkLayout.Carousel) > 20, "no carousel behind the consent window");

@@ -12,6 +12,7 @@ internal sealed class WalkScript
 {
     private readonly StringBuilder text = new();
     private readonly Dictionary<string, string> shots = new();
+    private readonly Dictionary<string, Shot> loaded = new();
 
     public WalkScript(string shotFolder) => ShotFolder = shotFolder;
 
@@ -19,8 +20,15 @@ internal sealed class WalkScript
 
     public string Text => text.ToString();
 
+    /// <summary>The names of the screenshots the script asks for.</summary>
+    public IEnumerable<string> ShotNames => shots.Keys;
+
     /// <summary>The screenshot saved under that name, once the launch has run.</summary>
-    public Shot Picture(string name) => global::Shot.Load(shots[name]);
+    public Shot Picture(string name)
+    {
+        if (!loaded.TryGetValue(name, out var shot)) loaded[name] = shot = global::Shot.Load(shots[name]);
+        return shot;
+    }
 
     public void Click(int frame, RefPoint at) => Line(frame, $"click {at}");
 

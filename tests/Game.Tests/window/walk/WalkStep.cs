@@ -51,6 +51,8 @@ internal sealed class WalkStep
         var figures = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
         Assert.True(figures["errors"]!.AsArray().Count == 0, $"launch {launches} logged errors: {figures["errors"]!.ToJsonString()}");
         Assert.DoesNotContain("failed to load", Log);
+        foreach (string name in script.ShotNames)
+            Assert.True(script.Picture(name).DistinctColours(RefRect.Whole) > 20, $"the screenshot {name} of {Folder} is blank");
         return figures;
     }
 
