@@ -104,5 +104,5 @@ public static class CommandLine
         Frostclimb.Engine.DeviceInfo.NormalizeLanguage(value) ?? throw new FormatException($"\"{value}\" is not a language code such as en or de");
 
     private static string Bot(string value) =>
-        value is "none" or "random" or "greedy" ? value : throw new FormatException($"\"{value}\" is not one of none, random, greedy");
+        BotPlayer.Kinds.Contains(value) ? value : throw new FormatException($"\"{value}\" is not one of none, random, greedy");
 }

@@ -6,11 +6,15 @@ using Frostclimb.Engine;
 /// Scripted input: one event per line, "FRAME KIND ARGS". Positions are in the 1080 x 1920
 /// reference layout and scaled to the window. Kinds: key_down KEY, key_up KEY, key KEY (held one
 /// frame), pointer_down X Y, pointer_move X Y, pointer_up, click X Y (held one frame),
-/// drag X1 Y1 X2 Y2 FRAMES. Blank lines and lines starting with '#' are skipped.
+/// drag X1 Y1 X2 Y2 FRAMES; besides input, screenshot FILE (saves that frame as drawn) and
+/// bot none|random|greedy (hands the moves to the automatic player from that frame on, or takes
+/// them back). Blank lines and lines starting with '#' are skipped.
 /// </summary>
 public sealed class InputScript
 {
     private readonly SortedDictionary<int, List<Action<InputState>>> byFrame = new();
+    private readonly Dictionary<int, string> screenshots = new();
+    private readonly Dictionary<int, string> bots = new();
 
     private InputScript() { }
 
@@ -27,7 +31,7 @@ public sealed class InputScript
             if (line.Length == 0 || line.StartsWith('#')) continue;
             try
             {
-                script.AddLine(line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+                script.AddLine(line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries), line);
             }
             catch (Exception e) when (e is FormatException or OverflowException or IndexOutOfRangeException)
             {
@@ -44,7 +48,13 @@ public sealed class InputScript
         foreach (var a in actions) a(state);
     }
 
-    private void AddLine(string[] p)
+    /// <summary>The file the frame is to be saved to, if the script asks for one.</summary>
+    public string? ScreenshotAt(int frame) => screenshots.GetValueOrDefault(frame);
+
+    /// <summary>The automatic player that takes over from this frame ("none" ends it), if the script names one.</summary>
+    public string? BotAt(int frame) => bots.GetValueOrDefault(frame);
+
+    private void AddLine(string[] p, string line)
     {
         if (p.Length < 2) throw new FormatException("expected a frame number and an event");
         int frame = Int(p[0]);
@@ -69,6 +79,15 @@ public sealed class InputScript
             case "drag":
                 Expect(p, 7);
                 Drag(frame, Float(p[2]), Float(p[3]), Float(p[4]), Float(p[5]), Int(p[6]));
+                break;
+            case "screenshot":
+                // The rest of the line, so that a file name may hold blanks.
+                if (p.Length < 3) throw new FormatException("\"screenshot\" takes a file name");
+                screenshots[frame] = line[p[0].Length..].TrimStart()[p[1].Length..].Trim();
+                break;
+            case "bot":
+                Expect(p, 3);
+                bots[frame] = BotPlayer.Kinds.Contains(p[2]) ? p[2] : throw new FormatException($"unknown automatic player \"{p[2]}\"");
                 break;
             default: throw new FormatException($"unknown event \"{p[1]}\"");
         }

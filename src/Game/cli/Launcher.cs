@@ -34,6 +34,7 @@ public static class Launcher
         // The readers of the start-up data are built on a worker thread while the font loads and the window opens.
         Assets.PrepareDataReaders(GameContent.StartupDataTypes);
         var bot = BotPlayer.Create(options.Bot, options.Seed);
+        var play = script == null && bot == null ? null : new ScriptedPlay(script, bot, options.Seed);
         IHostBackend backend;
         HeadlessBackend? headless = null;
         // The font is read on worker threads while the game starts; the first frame needs it.
@@ -41,26 +42,27 @@ public static class Launcher
         if (options.Headless)
         {
             headless = new HeadlessBackend(options.FixedDeltaTime);
-            if (script != null || bot != null) headless.BeforeFrame = frame => FeedInput(frame, headless.Input, script, bot);
+            if (play != null) headless.BeforeFrame = frame => play.BeforeFrame(frame, headless.Input);
             backend = headless;
         }
         else
         {
             // Scripted or automatic play ignores the real devices.
-            var scripted = script == null && bot == null ? null : new InputState();
+            var scripted = play == null ? null : new InputState();
             var window = RaylibBackend.Open(new WindowOptions
             {
                 Size = options.WindowSize,
                 FullScreen = options.FullScreen,
                 IconPath = Assets.ContentFile(Path.Combine("art", "Icon.png")),
                 ScriptedInput = scripted,
-                BeforeFrame = scripted == null ? null : frame => FeedInput(frame, scripted, script, bot),
+                BeforeFrame = play == null ? null : frame => play.BeforeFrame(frame, scripted!),
             });
             if (window == null)
             {
                 Console.Error.WriteLine($"frostclimb: {NoDisplay}");
                 return 1;
             }
+            if (play != null) play.RequestScreenshot = window.RequestScreenshot;
             backend = window;
         }
 
@@ -82,12 +84,6 @@ public static class Launcher
         if (options.ReportFile != null)
             RunReport.Write(options.ReportFile, RunReport.Build(host, wall.Elapsed, options.Headless ? options.FixedDeltaTime : 1.0 / 60.0));
         return 0;
-    }
-
-    private static void FeedInput(int frame, InputState input, InputScript? script, BotPlayer? bot)
-    {
-        script?.Apply(frame, input);
-        bot?.BeforeFrame(input);
     }
 
     private static void AddRunFigures(RunTally tally)

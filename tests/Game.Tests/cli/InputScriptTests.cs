@@ -32,12 +32,25 @@ public class InputScriptTests
         Assert.Equal(new Vector2(540, 960), state.PointerPosition);
     }
 
+    [Fact]
+    public void ScreenshotsAndTheAutomaticPlayerAreAskedForOnTheirFrames()
+    {
+        var script = InputScript.Parse("5 screenshot  shots/the menu.png \n9 bot greedy\n20 bot none\n");
+        Assert.Equal("shots/the menu.png", script.ScreenshotAt(5));
+        Assert.Null(script.ScreenshotAt(9));
+        Assert.Equal("greedy", script.BotAt(9));
+        Assert.Equal("none", script.BotAt(20));
+        Assert.Null(script.BotAt(5));
+    }
+
     [Theory]
     [InlineData("x key Left")]
     [InlineData("3 jump")]
     [InlineData("3 key Nowhere")]
     [InlineData("3 click 10")]
     [InlineData("3 drag 0 0 1 1 0")]
+    [InlineData("3 screenshot")]
+    [InlineData("3 bot clever")]
     public void BadLinesNameTheirLine(string line)
     {
         var e = Assert.Throws<FormatException>(() => InputScript.Parse("1 key Left\n" + line));

@@ -4,8 +4,9 @@ using Frostclimb.Engine;
 /// <summary>The parts of the game scene around the field: the cross-fading background, the laser line and the camera's effects.</summary>
 public static class GameSceneEffects
 {
-    // The laser line starts just above the bottom edge of the screen and may climb to its middle.
-    public const float DeathLineStart = -9f;
+    // The laser line starts low on the screen, above the strip a bottom banner covers (1.75 units
+    // of a 320 x 50 banner), and may climb to the middle.
+    public const float DeathLineStart = -8f;
     public const float DeathLineMax = 0f;
     public const float DeathLineStep = 0.4f;
 

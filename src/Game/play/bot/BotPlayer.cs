@@ -31,6 +31,9 @@ public sealed class BotPlayer
 
     public BotPlayer(IBotStrategy strategy) => this.strategy = strategy;
 
+    /// <summary>The names <see cref="Create"/> knows.</summary>
+    public static readonly string[] Kinds = ["none", "random", "greedy"];
+
     /// <summary>The bot the command line names ("random" or "greedy"); none for "none" or anything else.</summary>
     public static BotPlayer? Create(string kind, int? seed)
     {
@@ -41,6 +44,15 @@ public sealed class BotPlayer
             "greedy" => new BotPlayer(new GreedyStrategy(random)),
             _ => null,
         };
+    }
+
+    /// <summary>Lets go of whatever the bot holds, for when it hands the input back.</summary>
+    public void Release(InputState input)
+    {
+        if (held != Key.None) input.SetKey(held, false);
+        if (clicking) input.PointerHeld = false;
+        held = Key.None;
+        clicking = false;
     }
 
     /// <summary>Writes the coming frame's input.</summary>

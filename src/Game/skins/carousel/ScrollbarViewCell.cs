@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Frostclimb.Engine.UI;
 
 /// <summary>
@@ -30,6 +31,9 @@ public class ScrollbarViewCell : ScrollViewCell<ScrollbarElement, ScrollbarViewC
 
     /// <summary>Pressing the picture brings the cell to the middle.</summary>
     public Button? pictureButton;
+
+    /// <summary>Room kept right of the button's text for the coin icon, while the icon shows.</summary>
+    public float coinRoom;
 
     public SkinsAsset? skinsAsset;
     public AnalyticManager? analytic;
@@ -106,6 +110,7 @@ public class ScrollbarViewCell : ScrollViewCell<ScrollbarElement, ScrollbarViewC
         if (skin.CostSoft >= 0 && skin.CostGold == 0) coinsImage.Sprite = softCoinsIcon;
         else if (skin.CostGold >= 1) coinsImage.Sprite = goldCoinsIcon;
         coinsImage.GameObject.SetActive(!skin.isPurchased);
+        FitTextBesideCoin(!skin.isPurchased);
         skinImage.GameObject.SetActive(false);
 
         if (skin.isPurchased)
@@ -147,6 +152,13 @@ public class ScrollbarViewCell : ScrollViewCell<ScrollbarElement, ScrollbarViewC
     {
         if (!priceTexts.TryGetValue(price, out var text)) priceTexts[price] = text = price.ToString(CultureInfo.InvariantCulture);
         return text;
+    }
+
+    // Without the coin the text is centred on the whole button, as "Select" should be.
+    private void FitTextBesideCoin(bool coinShown)
+    {
+        var area = btnText.GetComponent<RectTransform>();
+        if (area != null) area.OffsetMax = new Vector2(coinShown ? -coinRoom : -area.OffsetMin.X, area.OffsetMax.Y);
     }
 
     private void SetButtonLook(Sprite? look)

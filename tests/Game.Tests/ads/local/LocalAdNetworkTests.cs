@@ -75,6 +75,32 @@ public class LocalAdNetworkTests : IDisposable
     }
 
     [Fact]
+    public void WithoutASeedOfItsOwnTheNetworkRepeatsItsLoadsUnderTheSharedSeed()
+    {
+        string Outcomes()
+        {
+            network.Dispose();
+            SharedRandom.Reseed(42);
+            network = Network(new LocalAdNetworkSettings { LoadDelaySeconds = 0, FillRate = 0.5f });
+            var outcomes = "";
+            for (int i = 0; i < 12; i++)
+            {
+                var interstitial = network.AdMob.CreateInterstitial("unit" + i);
+                interstitial.LoadAd(new AdMobRequestBuilder().Build());
+                Assert.True(network.WaitUntilIdle(Patience));
+                outcomes += interstitial.IsLoaded() ? 'L' : '-';
+            }
+            return outcomes;
+        }
+
+        string first = Outcomes();
+
+        Assert.Equal(first, Outcomes());
+        Assert.Contains('L', first);
+        Assert.Contains('-', first);
+    }
+
+    [Fact]
     public void InterstitialCardClosesOnlyAfterItsDelayAndKeepsTheInputFromTheGame()
     {
         var interstitial = LoadedInterstitial();

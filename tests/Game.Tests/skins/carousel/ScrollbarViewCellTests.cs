@@ -57,6 +57,22 @@ public class ScrollbarViewCellTests : IDisposable
     }
 
     [Fact]
+    public void SelectIsCentredOnItsButtonWhileAPriceLeavesRoomForTheCoin()
+    {
+        SkinsAsset.BuySkin("Penguin");
+        Open(TestCatalogue.Soft("Frog", 300), TestCatalogue.Soft("Penguin", 100));
+        var owned = CarouselStage.Cell("Penguin");
+        var priced = CarouselStage.Cell("Frog");
+
+        static float Offset(ScrollbarViewCell cell) =>
+            cell.btnText.GetComponent<Frostclimb.Engine.UI.RectTransform>()!.ScreenRect.Center.X - cell.button.GetComponent<Frostclimb.Engine.UI.RectTransform>()!.ScreenRect.Center.X;
+
+        Assert.Equal("Select", owned.btnText.Text);
+        Assert.Equal(0f, Offset(owned), 0.01f);
+        Assert.True(Offset(priced) < -1f, "the price is not kept left of the coin");
+    }
+
+    [Fact]
     public void PressOnAnUnaffordableSkinChangesNothing()
     {
         SoftCoinsVariable.Instance.Value = 299;

@@ -10,6 +10,7 @@ public static class SkinCellTemplate
     public const float ItemSpacing = 400f;
     private const float NeighbourScale = 0.6f;
     private const int AnimationKeys = 81;
+    private const float CoinRoom = 70f;
 
     public static readonly Vector2 Size = new(380, 560);
 
@@ -32,7 +33,8 @@ public static class SkinCellTemplate
 
         var buttonRect = UiKit.Place("Button", rect.Transform, UiKit.Center, new Vector2(0, -200), new Vector2(300, 110));
         var button = MenuParts.Button(buttonRect, "UI/Button_Normal");
-        var btnText = MenuParts.Label(UiKit.Fill("Text", buttonRect.Transform, right: 70), 48, Color.White);
+        // Clear of the rounded ends, and of the coin on the right while it shows.
+        var btnText = MenuParts.Label(UiKit.Fill("Text", buttonRect.Transform, left: 24, right: CoinRoom), 48, Color.White);
         var coin = UiKit.Place("Coin", buttonRect.Transform, new Vector2(1, 0.5f), new Vector2(-56, 4), new Vector2(64, 64));
         var coinsImage = MenuParts.Fitted(coin, "UI/Coin_Soft");
 
@@ -52,6 +54,7 @@ public static class SkinCellTemplate
             goldCoinsIcon = Assets.LoadSprite("UI/Coin_Gold"),
             animator = animator,
             pictureButton = pictureButton,
+            coinRoom = CoinRoom,
         });
     }
 

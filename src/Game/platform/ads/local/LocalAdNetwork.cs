@@ -13,7 +13,9 @@ public sealed class LocalAdNetwork : IDisposable
     public LocalAdNetwork(LocalAdNetworkSettings settings)
     {
         Settings = settings;
-        dice = settings.Seed.HasValue ? new Random(settings.Seed.Value) : new Random();
+        // Without a seed of its own the network follows --seed, so a seeded run repeats its loads too.
+        int? seed = settings.Seed ?? SharedRandom.Seed;
+        dice = seed.HasValue ? new Random(seed.Value) : new Random();
         AttachOverlay();
         AdMob = new LocalAdMobSdk(this);
         Appodeal = new LocalAppodealSdk(this);

@@ -26,7 +26,7 @@ public sealed class LocalAdNetworkSettings : IDataAsset
     /// <summary>Real seconds between banner reloads; 0 never reloads.</summary>
     public float BannerRefreshSeconds;
 
-    /// <summary>Seed of the network's own dice, for repeatable runs; none picks one.</summary>
+    /// <summary>Seed of the network's own dice, for repeatable runs; none follows the shared seed (--seed), else picks one.</summary>
     public int? Seed;
 
     public static LocalAdNetworkSettings Load()

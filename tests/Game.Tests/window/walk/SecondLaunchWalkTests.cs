@@ -1,0 +1,59 @@
+/// <summary>Step 5 of the walk: the second launch asks for a rating, announces a skin sent by push, and shows the banner.</summary>
+public class SecondLaunchWalkTests
+{
+    [WindowFact]
+    public void TheSecondLaunchAsksForARatingAnnouncesThePushedSkinAndShowsTheBanner()
+    {
+        var step = new WalkStep("5-second-launch");
+        var first = step.Script();
+        first.Click(120, WalkLayout.ConsentAccept);
+        first.Click(160, WalkLayout.Play);
+        first.Shot(300, "1-first-launch-game");
+
+        step.Launch(first, "en", 310);
+
+        // Enough runs for the rate-me rule (more than 30), and a skin sent by push while the game was closed.
+        step.EditProfile(() => SaveSystem.Set(SaveKeys.AnalyticGeneralRunCount, 31));
+        step.Push("""{"add_skin":"Robot"}""");
+        var second = step.Script();
+        second.Shot(110, "2-rate-me");
+        second.Click(120, WalkLayout.QuestionNo);
+        second.Shot(160, "3-support");
+        second.Click(170, WalkLayout.NoticeOk);
+        second.Shot(210, "4-skin-notice");
+        second.Click(220, WalkLayout.SkinNoticeButton);
+        second.Shot(260, "5-menu");
+        second.Click(270, WalkLayout.Play);
+        second.Shot(450, "6-game-with-banner");
+
+        step.Launch(second, "en", 460);
+
+        var rateMe = second.Picture("2-rate-me");
+        var support = second.Picture("3-support");
+        var notice = second.Picture("4-skin-notice");
+        var menu = second.Picture("5-menu");
+        Assert.True(support.ChangedShare(rateMe, WalkLayout.WindowPanel) > 0.3, "the rate-me question did not give way to the support notice");
+        Assert.True(notice.ChangedShare(support, WalkLayout.WindowPanel) > 0.3, "the support notice did not give way to the skin notice");
+        Assert.True(menu.ChangedShare(notice, WalkLayout.WindowPanel) > 0.5, "the skin notice did not close");
+        // The banner is a dark strip over the bottom of the field, which is light without it.
+        double withoutBanner = first.Picture("1-first-launch-game").Brightness(WalkLayout.BottomStrip);
+        double withBanner = second.Picture("6-game-with-banner").Brightness(WalkLayout.BottomStrip);
+        Assert.True(withBanner < withoutBanner - 40, $"no banner at the bottom: brightness {withBanner:F0} against {withoutBanner:F0} on the first launch");
+        // The orange laser line stays in sight above the banner; the sky and the ice around it are blue.
+        double laser = second.Picture("6-game-with-banner").Share(WalkLayout.LaserLine, c => c.R > c.B + 60);
+        Assert.True(laser > 0.3, $"the laser line is out of sight with the banner up ({laser:P0} of its band is orange)");
+
+        Assert.Contains("[Window] YesNo", step.Log);
+        Assert.Contains("[Window] Ok", step.Log);
+        Assert.Contains("[OneSignal] Key: add_skin Value: Robot", step.Log);
+        Assert.Contains("[AdController] Show baner", step.Log);
+        var answer = step.Events("rateRequest").Single();
+        Assert.Equal("no", (string)answer["agree"]!);
+        Assert.Equal(3, (int)answer["reason"]!);
+        Assert.Single(step.Events("banner_show"));
+        Assert.True(step.Saved<bool>(SaveKeys.ReteMe));
+        Assert.True(step.Saved<bool>("IsPurchased_Robot"));
+        Assert.Equal("Robot", step.Saved<string>(SaveKeys.CurrentSkin));
+        Assert.Empty(step.Saved<List<string>>(SaveKeys.NoticeUnlockList) ?? []);
+    }
+}

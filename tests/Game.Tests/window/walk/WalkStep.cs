@@ -1,0 +1,97 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+/// <summary>
+/// One step of the walk: its own folder under walk/ beside the tests (cleared when the step
+/// starts, kept afterwards so a person can look at it) holding the profile, the input scripts,
+/// the reports and the screenshots; launches the real program in a window and reads back what
+/// it left: the save, the analytics lines and the log.
+/// </summary>
+internal sealed class WalkStep
+{
+    /// <summary>The window: half the reference layout, so one reference unit is half a pixel.</summary>
+    public const string WindowSize = "540x960";
+
+    /// <summary>
+    /// The seed of the shared random source and of the local advertising network; with this one
+    /// the network's first fifty loads all succeed, so no advertisement of the walk is missing by chance.
+    /// </summary>
+    public const int Seed = 794;
+
+    private int launches;
+
+    public WalkStep(string name)
+    {
+        Folder = Path.Combine(AppContext.BaseDirectory, "walk", name);
+        if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
+        Directory.CreateDirectory(Folder);
+        DataDir = Path.Combine(Folder, "data");
+    }
+
+    public string Folder { get; }
+
+    public string DataDir { get; }
+
+    public string Log => File.ReadAllText(Path.Combine(DataDir, "logs", "game.log"));
+
+    public WalkScript Script() => new(Folder);
+
+    /// <summary>Runs the program for <paramref name="frames"/> frames with the script; fails on a bad exit or any error line.</summary>
+    public JsonObject Launch(WalkScript script, string language, int frames, int timeoutSeconds = 120)
+    {
+        launches++;
+        string input = Path.Combine(Folder, $"input-{launches}.txt");
+        string report = Path.Combine(Folder, $"report-{launches}.json");
+        File.WriteAllText(input, script.Text);
+        var result = GameProcess.Run(
+            ["--lang", language, "--window", WindowSize, "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--frames", frames.ToString(CultureInfo.InvariantCulture),
+             "--input", input, "--report", report, "--data-dir", DataDir],
+            window: true, timeoutMs: timeoutSeconds * 1000);
+        Assert.True(result.ExitCode == 0, $"launch {launches} of {Folder} ended with {result.ExitCode}: {result.Stderr}");
+        var figures = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
+        Assert.True(figures["errors"]!.AsArray().Count == 0, $"launch {launches} logged errors: {figures["errors"]!.ToJsonString()}");
+        Assert.DoesNotContain("failed to load", Log);
+        foreach (string name in script.ShotNames)
+            Assert.True(script.Picture(name).DistinctColours(RefRect.Whole) > 20, $"the screenshot {name} of {Folder} is blank");
+        return figures;
+    }
+
+    /// <summary>Delivers a push notification to the profile's inbox with the program's own command.</summary>
+    public void Push(string json)
+    {
+        var result = GameProcess.Run(["push", "--data-dir", DataDir, json]);
+        Assert.True(result.ExitCode == 0, result.Stderr);
+    }
+
+    /// <summary>The analytics events of that name, oldest first, each as its parameters (empty when it has none).</summary>
+    public List<JsonObject> Events(string name) =>
+        File.ReadLines(Path.Combine(DataDir, "analytics", "events.jsonl"))
+            .Select(line => JsonNode.Parse(line)!.AsObject())
+            .Where(e => (string?)e["event"] == name)
+            .Select(e => e["params"]?.AsObject() ?? new JsonObject())
+            .ToList();
+
+    /// <summary>A value of the saved profile, read with the game's own save code.</summary>
+    public T? Saved<T>(string key)
+    {
+        T? value = default;
+        OnProfile(() => value = SaveSystem.Get<T>(key));
+        return value;
+    }
+
+    /// <summary>Changes the saved profile with the game's own save code, between launches.</summary>
+    public void EditProfile(Action edit) => OnProfile(edit);
+
+    private void OnProfile(Action action)
+    {
+        Directory.CreateDirectory(DataDir);
+        Prefs.Open(DataDir);
+        GameReset.ResetStatics();
+        try { action(); }
+        finally
+        {
+            Prefs.Open(null);
+            GameReset.ResetStatics();
+        }
+    }
+}
