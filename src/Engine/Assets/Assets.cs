@@ -51,10 +51,10 @@ public static class Assets
     public static Task PrepareDataReaders(IEnumerable<Type> types)
     {
         var options = JsonOptions;
-        // As the first load would: the options are fixed, with the reflection-based readers.
-        options.MakeReadOnly(populateMissingResolver: true);
         return Task.Run(() =>
         {
+            // As the first load would: the options are fixed, with the reflection-based readers.
+            options.MakeReadOnly(populateMissingResolver: true);
             // Reading an empty object also readies the reading code itself; the object is dropped.
             foreach (var type in types) JsonSerializer.Deserialize("{}", options.GetTypeInfo(type));
         });

@@ -31,8 +31,10 @@ public static class Launcher
             Verbose = options.Verbose,
         };
 
-        // The readers of the start-up data are built on a worker thread while the font loads and the window opens.
+        // The readers of the start-up data are built, and the hashing library the push service's id
+        // needs is loaded, on worker threads while the font loads and the window opens.
         Assets.PrepareDataReaders(GameContent.StartupDataTypes);
+        Task.Run(() => Tools.CreateMD5(""));
         var bot = BotPlayer.Create(options.Bot, options.Seed);
         var play = script == null && bot == null ? null : new ScriptedPlay(script, bot, options.Seed);
         IHostBackend backend;
