@@ -14,19 +14,19 @@ internal static class GameProcess
 
     public static string? XvfbRun { get; } = FindOnPath("xvfb-run");
 
-    public static Result Run(IEnumerable<string> args, bool window = false, IDictionary<string, string?>? env = null, int timeoutMs = 120_000)
+    /// <param name="program">Another copy of the program than the one beside the tests.</param>
+    /// <param name="launcher">A command the program is started through (its name first), such as one that drops privileges.</param>
+    public static Result Run(IEnumerable<string> args, bool window = false, IDictionary<string, string?>? env = null, int timeoutMs = 120_000,
+        string? program = null, IReadOnlyList<string>? launcher = null)
     {
         var info = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var command = new List<string>();
         if (window && !HasDisplay)
-        {
-            info.FileName = XvfbRun ?? throw new InvalidOperationException("no display and no xvfb-run");
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) info.ArgumentList.Add(a);
-        }
-        else
-        {
-            info.FileName = "dotnet";
-        }
-        info.ArgumentList.Add(Program);
+            command.AddRange([XvfbRun ?? throw new InvalidOperationException("no display and no xvfb-run"), "-a", "-s", "-screen 0 1280x1024x24"]);
+        command.AddRange(launcher ?? []);
+        command.AddRange(["dotnet", program ?? Program]);
+        info.FileName = command[0];
+        foreach (var a in command.Skip(1)) info.ArgumentList.Add(a);
         foreach (var a in args) info.ArgumentList.Add(a);
         if (env != null)
             foreach (var (k, v) in env) info.Environment[k] = v;

@@ -17,8 +17,8 @@ public static class GameScene
     {
         // The item tables name the cell templates, so those must exist before the tables are read.
         CellTemplates.Register();
-        var settings = Assets.LoadData<GameSettings>("GameSettings");
-        var levels = Assets.LoadData<LevelAssets>("LevelAssets");
+        var settings = SceneParts.RequiredData<GameSettings>("GameSettings", "no field is built");
+        var levels = SceneParts.RequiredData<LevelAssets>("LevelAssets", "the field has no levels");
 
         SceneParts.AddToolbox<GameInstaller>(out _, settings, levels);
         SceneParts.AddMainCamera(Color.FromBytes(8, 20, 48));

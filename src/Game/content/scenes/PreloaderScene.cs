@@ -20,7 +20,7 @@ public static class PreloaderScene
     /// <summary>The phrase lookup is made here, before any text is shown, and lives for the whole run.</summary>
     private static void AddLocalisation()
     {
-        var table = Assets.LoadData<LocalisationTable>(LocalisationTable.AssetPath) ?? new LocalisationTable();
+        var table = SceneParts.RequiredData<LocalisationTable>(LocalisationTable.AssetPath, "texts are shown in English") ?? new LocalisationTable();
         new GameObject("LOC").AddComponent(new LOC { localisationFiles = table.localisationFiles, defaultFileName = table.defaultFileName });
     }
 }
