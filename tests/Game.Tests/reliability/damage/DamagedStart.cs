@@ -62,6 +62,8 @@ internal sealed class DamagedStart : IDisposable
         var keeping = naming == SaveSystemName ? KeptAside.InPrefs : naming == Target.NamedAs[0] ? Target.Keeping : KeptAside.Nowhere;
         if (named && Version.Kind != DamageKind.Missing) CheckKeptAside(keeping);
         if (Target.Check?.Invoke(this) is { } wrong) problems.Add(wrong);
+        var halfWritten = Directory.GetFiles(DataFolder, "*.tmp", SearchOption.AllDirectories);
+        if (halfWritten.Length > 0) problems.Add("temporary files left behind: " + string.Join(", ", halfWritten.Select(Path.GetFileName)));
         // An unreadable notification stays in the inbox, so every start reports it again.
         bool leftInPlace = Target.Keeping == KeptAside.Rejected && Version.Kind == DamageKind.Unreadable;
         if (Target.Keeping != KeptAside.Nowhere && !leftInPlace && problems.Count == 0) CheckSecondStart();
