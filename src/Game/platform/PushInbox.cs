@@ -112,7 +112,8 @@ public sealed class PushInbox : IDisposable
         opened(new PushOpenedResult { payload = new PushPayload { additionalData = data } });
     }
 
-    private static OrderedDictionary<string, object?>? Read(string text, out string problem)
+    /// <summary>The additional data of a notification file, or null with the reason it is none.</summary>
+    internal static OrderedDictionary<string, object?>? Read(string text, out string problem)
     {
         problem = "";
         try
