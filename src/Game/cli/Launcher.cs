@@ -28,6 +28,7 @@ public static class Launcher
             FixedDeltaTime = options.FixedDeltaTime,
             Seed = options.Seed,
             Verbose = options.Verbose,
+            RecordFrames = options.ReportFile != null,
         };
 
         IHostBackend backend;

@@ -7,7 +7,11 @@ public class PushInboxTests : IDisposable
     private readonly PushInbox inbox;
 
     // Scans run on the test's thread here; the watcher thread only repeats them.
-    public PushInboxTests() => inbox = new PushInbox(profile.Folder, opened.Add);
+    public PushInboxTests() => inbox = new PushInbox(profile.Folder, result =>
+    {
+        opened.Add(result);
+        result.Handled();
+    });
 
     public void Dispose()
     {
