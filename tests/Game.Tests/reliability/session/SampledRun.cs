@@ -8,10 +8,7 @@ internal static class SampledRun
     /// <param name="whileRunning">Called after each sample, on the test's thread, while the program runs.</param>
     public static Result Run(IEnumerable<string> args, TimeSpan every, TimeSpan limit, Action? whileRunning = null)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(GameProcess.Program);
-        foreach (var a in args) info.ArgumentList.Add(a);
-        using var p = Process.Start(info)!;
+        using var p = GameProcess.Start(args);
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         var samples = new List<long>();
