@@ -72,15 +72,32 @@ public static class Input
     /// <summary>Same as <see cref="GetAxisRaw"/>: the game wants crisp steps, not smoothing.</summary>
     public static float GetAxis(string axis) => GetAxisRaw(axis);
 
+    /// <summary>
+    /// Sees each frame's input before the game does. Returning true keeps the frame's buttons,
+    /// keys and stick from the game (an overlay such as an advertisement has the input to
+    /// itself); the pointer position still moves.
+    /// </summary>
+    public static Func<InputState, bool>? Intercept { get; set; }
+
     /// <summary>The host calls this once per frame with what the devices report.</summary>
     internal static void BeginFrame(InputState reported)
     {
         current.CopyTo(previous);
         reported.CopyTo(current);
+        if (Intercept == null) return;
+        bool taken;
+        try { taken = Intercept(current); }
+        catch (Exception e)
+        {
+            Debug.LogError($"[Input] The input interceptor failed: {e}");
+            taken = false;
+        }
+        if (taken) current.ReleaseAll();
     }
 
     internal static void Reset()
     {
+        Intercept = null;
         current.ReleaseAll();
         previous.ReleaseAll();
         current.PointerPosition = previous.PointerPosition = Vector2.Zero;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using Frostclimb.Engine;
 using Frostclimb.Engine.Hosting.Raylib;
 
@@ -31,23 +32,25 @@ public static class Launcher
             RecordFrames = options.ReportFile != null,
         };
 
+        var bot = BotPlayer.Create(options.Bot, options.Seed);
         IHostBackend backend;
         if (options.Headless)
         {
             var headless = new HeadlessBackend(options.FixedDeltaTime, FontMetricsLoader.LoadWithoutWindow());
-            if (script != null) headless.BeforeFrame = frame => script.Apply(frame, headless.Input);
+            if (script != null || bot != null) headless.BeforeFrame = frame => FeedInput(frame, headless.Input, script, bot);
             backend = headless;
         }
         else
         {
-            var scripted = script == null ? null : new InputState();
+            // Scripted or automatic play ignores the real devices.
+            var scripted = script == null && bot == null ? null : new InputState();
             var window = RaylibBackend.Open(new WindowOptions
             {
                 Size = options.WindowSize,
                 FullScreen = options.FullScreen,
                 IconPath = Assets.ContentFile(Path.Combine("art", "Icon.png")),
                 ScriptedInput = scripted,
-                BeforeFrame = scripted == null ? null : frame => script!.Apply(frame, scripted),
+                BeforeFrame = scripted == null ? null : frame => FeedInput(frame, scripted, script, bot),
             });
             if (window == null)
             {
@@ -60,6 +63,7 @@ public static class Launcher
         var wall = Stopwatch.StartNew();
         using var host = new GameHost(backend, hostOptions, recordUrls: options.Headless);
         GameContent.Register();
+        AddRunFigures(RunTally.Watch());
         string first = options.Scene ?? GameContent.FirstScene;
         if (!SceneManager.RegisteredScenes.Contains(first))
         {
@@ -72,6 +76,25 @@ public static class Launcher
         if (options.ReportFile != null)
             RunReport.Write(options.ReportFile, RunReport.Build(host, wall.Elapsed, options.Headless ? options.FixedDeltaTime : 1.0 / 60.0));
         return 0;
+    }
+
+    private static void FeedInput(int frame, InputState input, InputScript? script, BotPlayer? bot)
+    {
+        script?.Apply(frame, input);
+        bot?.BeforeFrame(input);
+    }
+
+    private static void AddRunFigures(RunTally tally)
+    {
+        RunReport.GameFigures["runs_started"] = () => tally.RunsStarted;
+        RunReport.GameFigures["deaths_by_reason"] = () =>
+        {
+            var deaths = new JsonObject();
+            foreach (var (reason, count) in tally.Deaths) deaths[reason.ToString()] = count;
+            return deaths;
+        };
+        RunReport.GameFigures["best_score"] = () => tally.BestScore;
+        RunReport.GameFigures["highest_level"] = () => tally.HighestLevel;
     }
 
     private static void RunFrames(GameHost host, LaunchOptions options)

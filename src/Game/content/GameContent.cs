@@ -7,14 +7,17 @@ public static class GameContent
     public const string FirstScene = SceneNames.Preloader;
 
     /// <summary>Hooks that run before the first scene's objects exist, in no fixed order.</summary>
-    public static IReadOnlyList<Action> StartupHooks => [StaticInstaller.Init];
+    public static IReadOnlyList<Action> StartupHooks => [StaticInstaller.Init, SoundManager.LoadSoundSettings];
 
     public static void Register()
     {
+        SoundTemplates.Register();
+        WindowTemplates.Register();
+        MenuTemplates.Register();
+        UiPreviewScenes.Register();
         SceneManager.Register(SceneNames.Preloader, PreloaderScene.Build);
         SceneManager.Register(SceneNames.MainMenu, MainMenuScene.Build);
         SceneManager.Register(GameScene.Name, GameScene.Build);
-        SceneManager.Register(PlaceholderScene.Name, PlaceholderScene.Build);
         SceneManager.Register(Frostclimb.Engine.UI.Demo.KitDemo.SceneName, Frostclimb.Engine.UI.Demo.KitDemo.BuildScene);
     }
 }

@@ -15,5 +15,6 @@ public static class GameReset
         SaveSystem.Reset();
         Tools.random = Tools.CreateRandom();
         LOC.instance = null;
+        AdSdk.Reset();
     }
 }

@@ -58,4 +58,26 @@ public class InputTests
         Assert.Equal(0.8f, Engine.Input.GetAxisRaw("Horizontal"));
         Assert.Equal(-1f, Engine.Input.GetAxisRaw("Vertical"));
     }
+
+    [Fact]
+    public void AnInterceptorThatTakesTheFrameHidesItsInputFromTheGame()
+    {
+        using var host = new HeadlessHost();
+        bool take = true;
+        Engine.Input.Intercept = state => take && state.PointerHeld;
+        host.PointerDown(new Vector2(5, 5));
+        host.Input.SetKey(Key.Space, true);
+        host.Step();
+        Assert.False(Engine.Input.GetMouseButton(0));
+        Assert.False(Engine.Input.GetKey(Key.Space));
+
+        take = false;
+        host.Step();
+        Assert.True(Engine.Input.GetMouseButtonDown(0));
+
+        Engine.Input.Intercept = _ => throw new InvalidOperationException("broken overlay");
+        host.Step();
+        Assert.True(Engine.Input.GetKey(Key.Space));
+        Assert.Contains(Debug.ErrorLines, l => l.Contains("interceptor failed"));
+    }
 }

@@ -73,7 +73,8 @@ public class LabelLayoutTests
         using var stage = new UIStage();
         var label = stage.Label("", 0, 0, 400, 100, 40);
         label.GameObject.AddComponent(new TextFlipper { Target = label });
-        stage.Host.Step(10);
+        // Long enough a warm-up that the runtime has settled the code this test runs.
+        stage.Host.Step(120);
         int from = stage.Host.Host.Stats.Count;
         stage.Host.Step(20);
         for (int frame = from; frame < stage.Host.Host.Stats.Count; frame++)

@@ -1,17 +1,19 @@
-using System.Text;
 using System.Text.Json;
 using Xunit.Abstractions;
 
 /// <summary>
-/// Long sessions: the game played for hours of game time with scene loads, runs ending and
-/// notifications arriving. Short in a normal test run; FROSTCLIMB_LONG_TESTS=1 plays the full
-/// 2,000,000 frames (about nine hours at 60 frames a second).
+/// Long sessions: the game played by an automatic player for hours of game time, through deaths,
+/// revivals, advertisements, replays and trips to the menu, with notifications arriving. Short
+/// in a normal test run; FROSTCLIMB_LONG_TESTS=1 plays the full 2,000,000 frames (about nine
+/// hours at 60 frames a second).
 /// </summary>
 public class LongSessionTests(ITestOutputHelper output) : IDisposable
 {
     private static readonly int Frames = LongTests.Pick(20_000, 2_000_000);
-    private const int FramesPerRun = 600;
-    // Managed memory may settle a little between checkpoints; a leak of a scene per load would not.
+    // The greedy player hardly ever dies, so a short session would be one run; the random one dies every few seconds.
+    private static readonly string Bot = LongTests.Enabled ? "greedy" : "random";
+    private static readonly string[] GrantedSkins = ["Tiger", "Robot", "Galaxy"];
+    // Managed memory may settle a little between checkpoints; a scene kept alive per load would not.
     private const long HeapSlack = 2 * 1024 * 1024;
     private const long WorkingSetSlack = 32 * 1024 * 1024;
 
@@ -24,117 +26,102 @@ public class LongSessionTests(ITestOutputHelper output) : IDisposable
     {
         using var data = new TempFolder();
         string events = EventFile.PathIn(data.Path);
-        FillNearlyFull(events);
-        string script = data.File("input.txt");
-        File.WriteAllText(script, "3 key Space\n");
+        EventFiles.FillNearlyFull(events);
         // No --report: a report keeps every frame's figures, which a played session must not.
-        var args = new List<string> { "--headless", "--scene", SceneNames.Game, "--frames", $"{Frames}", "--data-dir", data.Path, "--input", script };
-        // The automatic player joins the session once the program has one.
-        bool bot = GameProcess.Run(["--headless", "--frames", "1", "--bot", "greedy", "--data-dir", data.File("probe")]).ExitCode == 0;
-        if (bot) args.AddRange(["--bot", "greedy"]);
+        var args = new List<string> { "--headless", "--frames", $"{Frames}", "--data-dir", data.Path, "--seed", "7" };
+        bool bot = GameProcess.Run(["--headless", "--frames", "1", "--bot", Bot, "--data-dir", data.File("probe")]).ExitCode == 0;
+        if (bot) args.AddRange(["--bot", Bot]);
 
         int delivered = 0, samples = 0;
-        var run = SampledRun.Run(args, TimeSpan.FromMilliseconds(100), TimeSpan.FromMinutes(20), () =>
+        var run = SampledRun.Run(args, TimeSpan.FromMilliseconds(100), TimeSpan.FromMinutes(30), () =>
         {
-            if (++samples % 2 == 0) PushInbox.Deliver(data.Path, $$"""{"campaign":"long-session","n":{{delivered++}}}""");
+            if (++samples % 2 != 0) return;
+            string skin = GrantedSkins[delivered % GrantedSkins.Length];
+            PushInbox.Deliver(data.Path, $$"""{"campaign":"long-session","n":{{delivered++}},"{{PushManager.AddSkinKey}}":"{{skin}}"}""");
         });
 
         Assert.True(run.ExitCode == 0, run.Stderr);
         Assert.DoesNotContain("ERROR", run.Stderr);
         long growth = SampledRun.Growth(run.WorkingSets);
         Assert.True(growth <= WorkingSetSlack, $"the working set grew by {growth >> 20} MB over the session");
-        Assert.Equal(delivered, HandledNotifications(data.Path) + Directory.GetFiles(PushFolders.Inbox(data.Path), "*.json").Length);
-        AssertRotatedWithinCap(events);
-        AssertWholeProfile(data.Path);
-        output.WriteLine($"{Frames} frames{(bot ? " with --bot greedy" : " without a bot (--bot greedy is refused)")}, {delivered} notifications, working set {run.WorkingSets.Min() >> 20}..{run.WorkingSets.Max() >> 20} MB ({growth >> 10} KB growth after warm-up)");
+        int handled = HandledNotifications(data.Path);
+        Assert.Equal(delivered, handled + Directory.GetFiles(PushFolders.Inbox(data.Path), "*.json").Length);
+        EventFiles.AssertRotatedWithinCap(events);
+        var save = WholeProfile(data.Path);
+        Assert.True(ReadInt(save, SaveKeys.AnalyticGeneralRunCount) >= 1, "no run was played");
+        if (handled >= GrantedSkins.Length)
+            Assert.All(GrantedSkins, skin => Assert.True(save.ContainsKey(SaveKeys.IsPurchased(skin)), $"{skin} was granted but is not owned"));
+        output.WriteLine($"{Frames} frames{(bot ? $" with --bot {Bot}" : " without a bot")}, {ReadInt(save, SaveKeys.AnalyticGeneralRunCount)} runs, "
+            + $"{delivered} notifications, working set {run.WorkingSets.Min() >> 20}..{run.WorkingSets.Max() >> 20} MB ({growth >> 10} KB growth after warm-up)");
     }
 
     [Fact]
-    public void SceneLoadsAndRunsLeaveMemoryFlatAndTheProfileWhole()
+    public void DeathsRevivalsAndSceneLoadsLeaveMemoryFlatAndTheProfileWhole()
     {
         string events = EventFile.PathIn(profile.Folder);
-        FillNearlyFull(events);
+        EventFiles.FillNearlyFull(events);
+        // Advertisements take real seconds to load and to pay, while headless frames take microseconds.
+        using var content = new GameCopy();
+        File.WriteAllText(Path.Combine(content.ContentFolder, "data", "LocalAdNetwork.json"),
+            """{ "LoadDelaySeconds": 0.01, "FillRate": 0.9, "FailureRate": 0.05, "InterstitialCloseDelaySeconds": 0, "RewardAfterSeconds": 0 }""");
+        string shippedContent = Assets.ContentRoot;
+        Assets.ContentRoot = content.ContentFolder;
+        try
+        {
+            PlaySession(events);
+        }
+        finally
+        {
+            Assets.ContentRoot = shippedContent;
+        }
+    }
+
+    private void PlaySession(string events)
+    {
         var host = profile.StartHost(recordFrames: false);
         GameContent.Register();
+        var tally = RunTally.Watch();
+        var bot = new BotPlayer(new ClimbThenFall(movesPerFall: 40, new Random(11)));
+        host.Backend.BeforeFrame = _ => bot.BeforeFrame(host.Input);
         host.Start(SceneNames.Preloader, GameContent.StartupHooks.ToArray());
-        Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == SceneNames.MainMenu, 600));
-        var skins = new AnySkins();
-        GameObject.FindFirstObjectByType<PushManager>()!.skins = skins;
-        var analytic = GameObject.FindFirstObjectByType<AnalyticManager>()!;
 
-        int runs = Frames / FramesPerRun;
+        const int Checkpoints = 10;
         var heap = new List<long>();
         var workingSet = new List<long>();
-        var scores = new List<int>();
-        for (int run = 0; run < runs; run++)
+        for (int part = 0; part < Checkpoints; part++)
         {
-            // A replay reloads the game scene; every third run goes back to the menu first.
-            if (run % 3 == 2) Load(host, SceneNames.MainMenu);
-            Load(host, SceneNames.Game);
-            host.TapKey(Key.Space);
-            RunFlowStandIn.StartRun(analytic);
-            host.Step(FramesPerRun);
-            int points = run * 37 % 101;
-            scores.Add(points);
-            RunFlowStandIn.EndRun(analytic, run, points);
-            PushInbox.Deliver(profile.Folder, JsonSerializer.Serialize(new Dictionary<string, string> { [PushManager.AddSkinKey] = $"skin-{run}" }));
-            if (run >= runs / 5 && run % Math.Max(1, runs / 10) == 0)
-            {
-                heap.Add(GC.GetTotalMemory(forceFullCollection: true));
-                workingSet.Add(Environment.WorkingSet);
-            }
+            host.Step(Frames / Checkpoints);
+            PushInbox.Deliver(profile.Folder, JsonSerializer.Serialize(new Dictionary<string, string> { [PushManager.AddSkinKey] = GrantedSkins[part % GrantedSkins.Length] }));
+            // The first fifth warms up: pictures, sounds and templates load once.
+            if (part < Checkpoints / 5) continue;
+            heap.Add(GC.GetTotalMemory(forceFullCollection: true));
+            workingSet.Add(Environment.WorkingSet);
         }
         // The inbox is looked at a few times a second of real time.
         var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (skins.Unlocked.Count < runs && waited.Elapsed < TimeSpan.FromSeconds(10)) host.Step();
+        while (Directory.GetFiles(PushFolders.Inbox(profile.Folder), "*.json").Length > 0 && waited.Elapsed < TimeSpan.FromSeconds(10)) host.Step();
+        host.Step(2);
 
         Assert.Empty(profile.Errors);
-        Assert.True(heap[^1] - heap[0] <= HeapSlack, $"managed memory grew from {heap[0] >> 10} KB to {heap[^1] >> 10} KB over {runs} runs");
+        Assert.True(heap[^1] - heap[0] <= HeapSlack, $"managed memory grew from {heap[0] >> 10} KB to {heap[^1] >> 10} KB");
         Assert.True(workingSet[^1] - workingSet[0] <= WorkingSetSlack, $"the working set grew from {workingSet[0] >> 20} MB to {workingSet[^1] >> 20} MB");
-        Assert.Equal(Enumerable.Range(0, runs).Select(r => $"skin-{r}"), skins.Unlocked.Select(u => u.id));
+        int deaths = tally.Deaths.Values.Sum();
+        Assert.True(deaths >= 3, $"only {deaths} deaths: the session never went through the game-over screen; last lines: "
+            + string.Join(" | ", profile.Lines.Where(l => !l.Message.StartsWith("[OneSignal]")).TakeLast(40).Select(l => l.Message)));
 
         profile.Restart();
-        AssertRotatedWithinCap(events);
-        Assert.Equal(runs, SaveSystem.Get<int>(SaveKeys.AnalyticGeneralRunCount));
-        Assert.Equal(scores.TakeLast(AnalyticManager.KeptScores), SaveSystem.Get<List<int>>(SaveKeys.AnalyticLastScoreList));
-        AssertWholeProfile(profile.Folder);
-        output.WriteLine($"{runs} runs, {runs * FramesPerRun} frames in the game scene, heap {heap[0] >> 10}..{heap[^1] >> 10} KB, working set {workingSet[0] >> 20}..{workingSet[^1] >> 20} MB");
+        EventFiles.AssertRotatedWithinCap(events);
+        Assert.Equal(tally.RunsStarted, SaveSystem.Get<int>(SaveKeys.AnalyticGeneralRunCount));
+        Assert.All(GrantedSkins, skin => Assert.True(SaveSystem.Get<bool>(SaveKeys.IsPurchased(skin)), $"{skin} was granted but is not owned"));
+        WholeProfile(profile.Folder);
+        var logged = EventFiles.Names(events);
+        output.WriteLine($"{Frames} frames, {tally.RunsStarted} runs, deaths {string.Join(", ", tally.Deaths.Select(d => $"{d.Key} {d.Value}"))}, "
+            + $"{logged.Count(n => n == "click_revival")} revivals, {logged.Count(n => n == "rewarded_video_start")} rewarded and "
+            + $"{logged.Count(n => n == "Interstitial_video_start")} interstitial advertisements, {SceneCount(logged)} game-over actions, "
+            + $"heap {heap[0] >> 10}..{heap[^1] >> 10} KB, working set {workingSet[0] >> 20}..{workingSet[^1] >> 20} MB");
     }
 
-    private static void Load(HeadlessHost host, string scene)
-    {
-        SceneManager.LoadScene(scene);
-        host.Step(2);
-        Assert.Equal(scene, SceneManager.ActiveScene.Name);
-    }
-
-    /// <summary>An events file left by earlier sessions, a few bytes short of its cap, so this session's first events rotate it.</summary>
-    private static void FillNearlyFull(string file)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        static byte[] Line(int pad) => EventLine.Build(DateTimeOffset.Now, "AppMetrica", "earlier_session", [new("pad", new string('x', pad))]);
-        int bare = Line(0).Length;
-        using var stream = File.Create(file);
-        long room = EventLog.MaxBytes - 16;
-        while (room >= bare)
-        {
-            var line = Line((int)Math.Min(room - bare, 400));
-            stream.Write(line);
-            room -= line.Length;
-        }
-    }
-
-    private static void AssertRotatedWithinCap(string file)
-    {
-        var kept = Enumerable.Range(1, EventLog.Kept + 1).Select(i => $"{file}.{i}").Where(File.Exists).ToList();
-        Assert.True(File.Exists($"{file}.1"), "the full events file was not rotated");
-        Assert.False(File.Exists($"{file}.{EventLog.Kept + 1}"), "more old events files kept than the cap allows");
-        foreach (var f in kept.Append(file))
-        {
-            Assert.InRange(new FileInfo(f).Length, 0, EventLog.MaxBytes);
-            foreach (var line in File.ReadLines(f)) JsonDocument.Parse(line).Dispose();
-        }
-    }
+    private static int SceneCount(List<string> names) => names.Count(n => n == "game_over_action");
 
     private static int HandledNotifications(string dataFolder)
     {
@@ -143,12 +130,16 @@ public class LongSessionTests(ITestOutputHelper output) : IDisposable
         return logs.SelectMany(File.ReadLines).Count(l => l.EndsWith("[OneSignal] Opened Message!", StringComparison.Ordinal));
     }
 
-    private static void AssertWholeProfile(string dataFolder)
+    private static Dictionary<string, ISaveItem> WholeProfile(string dataFolder)
     {
         Assert.Empty(Directory.GetFileSystemEntries(dataFolder, "*.damaged-*"));
         using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataFolder, Prefs.FileName)));
         var read = SaveDocumentReader.Read(prefs.RootElement.GetProperty("Save").GetProperty("string").GetString()!);
         Assert.Null(read.Damage);
         Assert.True(read.Items.ContainsKey(SaveKeys.AnalyticGeneralCount), "the profile lost its launch count");
+        return read.Items;
     }
+
+    private static int ReadInt(Dictionary<string, ISaveItem> save, string key) =>
+        save.TryGetValue(key, out var item) && item is SaveItem<int> number ? number.item : 0;
 }

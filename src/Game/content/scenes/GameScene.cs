@@ -1,7 +1,7 @@
 using System.Numerics;
 using Frostclimb.Engine;
 
-/// <summary>Builds the "Game" scene: its container with the run records, the camera, the background and the playfield.</summary>
+/// <summary>Builds the "Game" scene: its container with the run records, the camera, the background, the laser line, the playfield, the piece with its controls and the run flow.</summary>
 public static class GameScene
 {
     public const string Name = SceneNames.Game;
@@ -17,20 +17,21 @@ public static class GameScene
     {
         // The item tables name the cell templates, so those must exist before the tables are read.
         CellTemplates.Register();
-        var settings = SceneParts.RequiredData<GameSettings>("GameSettings", "no field is built");
-        var levels = SceneParts.RequiredData<LevelAssets>("LevelAssets", "the field has no levels");
+        WindowTemplates.Register();
+        var settings = RequiredData.Load<GameSettings>("GameSettings", "no field is built");
+        var levels = RequiredData.Load<LevelAssets>("LevelAssets", "the field has no levels");
 
-        SceneParts.AddToolbox<GameInstaller>(out _, settings, levels);
-        SceneParts.AddMainCamera(Color.FromBytes(8, 20, 48));
-
-        var background = new GameObject("Background").AddComponent(new SpriteRenderer { Sprite = Assets.LoadSprite("Game/Background_0"), SortingOrder = -100 });
-        background.Size = new Vector2(11.25f, 20f);
+        var skins = Assets.LoadData<SkinsAsset>("SkinsAsset");
+        SceneParts.AddToolbox<GameInstaller>(out _, settings, levels, skins);
+        GameSceneEffects.DressCamera(SceneParts.AddMainCamera(Color.FromBytes(8, 20, 48)));
+        GameSceneEffects.AddBackground();
+        GameSceneEffects.AddDeathLine();
 
         float cellWidth = settings?.cellOffsetX ?? 1f;
         var map = new GameObject("Map");
         map.Transform.Position = new Vector3(-cellWidth * (Columns - 1) / 2f, FieldBottom, 0);
 
-        new GameObject("LevelGenerator").AddComponent(new LevelGenerator
+        var generator = new GameObject("LevelGenerator").AddComponent(new LevelGenerator
         {
             mapRoot = map.Transform,
             maxWidth = Columns,
@@ -40,6 +41,10 @@ public static class GameScene
             startPosition = StartOffset,
         });
 
-        new GameObject("DebugRunStarter").AddComponent(new DebugRunStarter());
+        var player = PlayerPiece.Build(map.Transform, settings);
+        new GameObject("LevelLogic").AddComponent(new LevelLogic { levelGenerator = generator, playerController = player });
+        GameHud.Build();
+        GameTutorial.Build();
+        GameObject.Instantiate(GameCurtainTemplate.Create());
     }
 }

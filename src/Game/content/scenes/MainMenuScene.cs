@@ -1,16 +1,45 @@
 using System.Numerics;
-using Frostclimb.Engine;
+using Frostclimb.Engine.UI;
 
-/// <summary>The main menu: its container and camera, the logo, and the way into a run.</summary>
+/// <summary>The main menu: logo, purse, settings, the skin carousel, the play button, and the prompts and notices behind them.</summary>
 public static class MainMenuScene
 {
+    public const int MenuCanvasOrder = 0;
+
     public static void Build(Scene scene)
     {
-        SceneParts.AddToolbox<MainMenuInstaller>(out _);
+        // Made in the preloader; made here too when the menu is the first scene (--scene MainMenu).
+        LOC.EnsureCreated();
+        MenuTemplates.Register();
+        var skins = Assets.LoadData<SkinsAsset>(SkinsAsset.AssetPath);
+        var settings = Assets.LoadData<GameSettings>("GameSettings");
+        SceneParts.AddToolbox<MainMenuInstaller>(out _, skins, settings);
         SceneParts.AddMainCamera(new Color(0.05f, 0.09f, 0.2f));
         var background = new GameObject("Background").AddComponent(new SpriteRenderer { Sprite = Assets.LoadSprite("Game/Background_0"), SortingOrder = -100 });
         background.Size = new Vector2(11.25f, 20f);
-        var logo = new GameObject("Logo").AddComponent(new SpriteRenderer { Sprite = Assets.LoadSprite("UI/Logo") });
-        logo.Transform.LocalPosition = new Vector3(0, 5, 0);
+
+        new GameObject("FirstSetup").AddComponent(new FirstSetup());
+        new GameObject("DailyManager").AddComponent(new DailyManager());
+
+        var canvas = new GameObject("MenuCanvas");
+        canvas.AddComponent(new Canvas { SortingOrder = MenuCanvasOrder });
+        var group = canvas.AddComponent(new CanvasGroup());
+        var root = canvas.Transform;
+
+        var logo = MenuParts.Button(UiKit.Place("Logo", root, UiKit.Top, MenuLayout.LogoPosition, MenuLayout.LogoSize), "UI/Logo");
+        logo.PressedTint = new Color(0.92f, 0.96f, 1f);
+        logo.Image!.PreserveAspect = true;
+        MenuTopBar.Build(root);
+        MenuSettingsPanel.Build(root, logo);
+        var carousel = MenuCarousel.Build(root);
+        new GameObject("SkinsLoaderMainMenu").AddComponent(new SkinsLoaderMainMenu { scrollBar = carousel });
+
+        var playRect = UiKit.Place("Play", root, UiKit.Bottom, MenuLayout.PlayPosition, MenuLayout.PlaySize);
+        var play = MenuParts.ClickButton(playRect, "UI/Button_Play");
+        UiKit.Phrase(UiKit.Fill("Label", playRect.Transform, 40, 20, 40, 30), "PLAY", 88, UiStyle.Ink, FontStyle.Bold, wrap: false);
+        canvas.AddComponent(new MenuEnterKey { playBtn = play });
+        canvas.AddComponent(new MainMenuUIController { playBtn = play, group = group });
+
+        MenuPrompts.Build();
     }
 }

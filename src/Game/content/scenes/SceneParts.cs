@@ -15,19 +15,6 @@ public static class SceneParts
         return toolbox;
     }
 
-    /// <summary>
-    /// A data asset a scene cannot do without. A damaged file is already reported by the asset
-    /// database; a missing one is reported here, saying what the scene does without it.
-    /// </summary>
-    public static T? RequiredData<T>(string path, string without) where T : class
-    {
-        var asset = Assets.LoadData<T>(path);
-        string file = Assets.ContentFile(Path.Combine("data", path + ".json"));
-        if (asset == null && !File.Exists(file) && !Directory.Exists(file))
-            Debug.LogError($"[Assets] The data asset {file} is missing; {without}");
-        return asset;
-    }
-
     /// <summary>The main camera at the world's origin, framing 20 world units of height.</summary>
     public static Camera AddMainCamera(Color background) =>
         new GameObject("Main Camera").AddComponent(new Camera { OrthographicSize = 10, IsMain = true, BackgroundColor = background });

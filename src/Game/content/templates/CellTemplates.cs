@@ -15,25 +15,24 @@ public static class CellTemplates
     public const string Clock = "Game/Cells/Clock";
     public const string Trap = "Game/Cells/Trap";
 
-    private const int GroundOrder = 0;
-    private const int ItemOrder = 1;
-
     /// <summary>Registers every cell template; call before the item tables are loaded, since they name them.</summary>
     public static void Register()
     {
+        // The items create the effects, so those come first.
+        EffectTemplates.Register();
         // Pictures are looked up once here, not for every cell built.
         var ground = Assets.LoadSprite("Game/Cell");
         Assets.RegisterTemplate(Cell, new Template("Cell", root => BuildCell(root, ground)));
         Assets.RegisterTemplate(Empty, new Template("Empty", _ => { }));
-        RegisterItem<CristalHandler>(Cristal, "Cristal", "Game/Crystal_0", ground);
-        RegisterItem<BombHandler>(Bomb, "Bomb", "Game/Bomb", ground);
-        RegisterItem<LiveHandler>(Life, "Life", "Game/Life", ground);
-        RegisterItem<StarHandler>(Star, "Star", "Game/Star", ground);
-        RegisterItem<TimeHandler>(Clock, "Clock", "Game/Clock", ground);
-        RegisterItem<TrapHandler>(Trap, "Trap", "Game/Trap", ground);
+        RegisterItem(Cristal, "Cristal", "Game/Crystal_0", ground, ItemTemplates.Cristal());
+        RegisterItem(Bomb, "Bomb", "Game/Bomb", ground, ItemTemplates.Bomb());
+        RegisterItem(Life, "Life", "Game/Life", ground, ItemTemplates.Life());
+        RegisterItem(Star, "Star", "Game/Star", ground, ItemTemplates.Plain<StarHandler>());
+        RegisterItem(Clock, "Clock", "Game/Clock", ground, ItemTemplates.Plain<TimeHandler>());
+        RegisterItem(Trap, "Trap", "Game/Trap", ground, ItemTemplates.Plain<TrapHandler>());
     }
 
-    private static void RegisterItem<T>(string path, string name, string picture, Sprite? ground) where T : AbstractCell, new()
+    private static void RegisterItem(string path, string name, string picture, Sprite? ground, ItemTemplates.Dresser dress)
     {
         var sprite = Assets.LoadSprite(picture);
         Assets.RegisterTemplate(path, new Template(name, root =>
@@ -41,8 +40,8 @@ public static class CellTemplates
             var cell = BuildCell(root, ground);
             var item = new GameObject(name);
             item.Transform.SetParent(root.Transform, worldPositionStays: false);
-            item.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = ItemOrder });
-            cell.CellObject = item.AddComponent(new T());
+            item.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = SortingOrders.Item });
+            cell.CellObject = dress(item);
         }));
     }
 
@@ -50,7 +49,7 @@ public static class CellTemplates
     {
         var tile = new GameObject("Ground");
         tile.Transform.SetParent(root.Transform, worldPositionStays: false);
-        var renderer = tile.AddComponent(new SpriteRenderer { Sprite = ground, SortingOrder = GroundOrder });
+        var renderer = tile.AddComponent(new SpriteRenderer { Sprite = ground, SortingOrder = SortingOrders.Ground });
         return root.AddComponent(new CellHandler { backgroundSprite = renderer });
     }
 }

@@ -14,7 +14,8 @@ public static class StaticInstaller
         // Loads the save, so everything after this sees the profile.
         AddHandles<SoftCoinsAllHandle>();
         CreateManager<AnalyticManager>();
-        CreateManager<PushManager>();
+        CreateManager<AdController>();
+        CreateManager<PushManager>().skins = CatalogueSkinUnlocker.Shipped();
         CreateManager<FirebaseManager>();
         CreateManager<FacebookEventsManager>();
         PrefabLoad();

@@ -4,6 +4,11 @@ public class GameInstaller : AbstractInstaller
     public override void Init()
     {
         containers = new List<object>();
+        AddBind<ScoreData>();
+        AddBind<HealthData>();
         AddBind<LevelData>();
+        AddBind<DeathHandler>();
+        AddBind<RecordHandler>();
+        AddBind<LevelDataHandler>();
     }
 }

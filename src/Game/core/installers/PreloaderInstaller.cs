@@ -8,6 +8,8 @@ public class PreloaderInstaller : AbstractInstaller
 
     public override void Init() => StartCoroutine(LoadNextScene());
 
+    protected override void Awake() => Toolbox.GetManager<SoundManager>()?.Play("EnterGame");
+
     /// <summary>The device's language code, such as "en".</summary>
     public string GetLanguage() => DeviceInfo.Language;
 

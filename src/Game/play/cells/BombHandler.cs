@@ -1,5 +1,36 @@
-/// <summary>A bomb. Its explosion comes with the bomb's effects; until then collecting removes it.</summary>
+using Frostclimb.Engine;
+
+/// <summary>A bomb: collected, it explodes with a big camera shake and is gone when its explosion animation ends.</summary>
 public class BombHandler : AbstractCell
 {
-    public override void Collect() => Destroy(GameObject);
+    public GameObject? anim;
+    public AnimCallbacker? animCallbacker;
+    public SoundManager? sound;
+    public CameraShake? cameraShake;
+
+    protected override void Awake()
+    {
+        if (animCallbacker != null) animCallbacker.OnAnimCallback += OnEndAnim;
+        cameraShake = Toolbox.GetManager<CameraShake>();
+        sound = Toolbox.GetManager<SoundManager>();
+    }
+
+    public override void Collect()
+    {
+        var picture = GetComponent<SpriteRenderer>();
+        if (picture != null)
+        {
+            picture.Enabled = false;
+            Destroy(picture);
+        }
+        anim?.SetActive(true);
+        cameraShake?.ShakeBig();
+        sound?.Play("Bomb");
+    }
+
+    public void OnEndAnim(string args)
+    {
+        Destroy(GameObject);
+        if (anim != null) Destroy(anim);
+    }
 }

@@ -1,5 +1,103 @@
-/// <summary>An ice crystal. Its crush animation, splinters and the laser-line rule come with the crystal's effects; until then collecting removes it.</summary>
+using Frostclimb.Engine;
+
+/// <summary>
+/// An ice crystal. Crushed by the piece or by a bomb it plays its crush animation; carried down
+/// to the laser line it raises the line one step and shatters into splinters on its cell.
+/// </summary>
 public class CristalHandler : AbstractCell
 {
-    public override void Collect() => Destroy(GameObject);
+    /// <summary>How a crystal left; the names are also animation triggers.</summary>
+    public enum TypeDestroy
+    {
+        player = 0,
+        showLump = 1,
+        bomb = 2,
+    }
+
+    // A crystal counts as reaching the line a little above the line's middle.
+    private const float LineReach = 0.5f;
+
+    public GameObject? destroyFx;
+    public Template? splinters;
+    public List<Sprite> spriteVariants = new();
+    public HealthData? healthData;
+    public DeathLine? deathLine;
+    public SoundManager? sound;
+    public Action<TypeDestroy> DestroyAction = delegate { };
+    public bool isDestroy;
+    public bool isSoundPlay;
+    public TypeDestroy typeDestroy;
+
+    protected override void Awake()
+    {
+        sound = Toolbox.GetManager<SoundManager>();
+        deathLine = Toolbox.GetManager<DeathLine>();
+        healthData = Toolbox.Instance?.GetBind<HealthData>();
+        var callbacker = destroyFx?.GetComponent<AnimCallbacker>();
+        if (callbacker != null) callbacker.OnAnimCallback += EndAnimFX;
+        typeDestroy = TypeDestroy.bomb;
+        DestroyAction = SplintersCreate;
+        var picture = GetComponent<SpriteRenderer>();
+        if (spriteVariants.Count > 0 && picture != null) picture.Sprite = Tools.Random(spriteVariants);
+    }
+
+    protected override void Update()
+    {
+        if (isDestroy || !deathLine.Exists()) return;
+        if (Transform.Position.Y >= deathLine!.Transform.Position.Y + LineReach) return;
+        healthData?.ChageDeathPosition(+1, Transform);
+        typeDestroy = TypeDestroy.showLump;
+        DestroyThis();
+    }
+
+    /// <summary>Crushed by the piece.</summary>
+    public override void Collect()
+    {
+        if (isDestroy) return;
+        PlaySound();
+        typeDestroy = TypeDestroy.player;
+        DestroyThis();
+    }
+
+    public void PlaySound()
+    {
+        if (isSoundPlay) return;
+        isSoundPlay = true;
+        sound?.Play("DestroyCristal");
+    }
+
+    /// <summary>Destroys the crystal without the piece: by a bomb, or at the laser line.</summary>
+    public void DestroyThis()
+    {
+        if (isDestroy) return;
+        isDestroy = true;
+        if (typeDestroy == TypeDestroy.showLump) EndAnimFX("");
+        else destroyFx?.SetActive(true);
+        // The crystal vanishes at once while its effect plays on.
+        var picture = GetComponent<SpriteRenderer>();
+        if (picture != null)
+        {
+            picture.Enabled = false;
+            Destroy(picture);
+        }
+        PlaySound();
+    }
+
+    public void EndAnimFX(string nameParam)
+    {
+        DestroyAction(typeDestroy);
+        if (destroyFx != null) Destroy(destroyFx);
+        Destroy(GameObject);
+    }
+
+    /// <summary>Only a crystal that reached the line leaves splinters, on its cell so they scroll with the field.</summary>
+    public void SplintersCreate(TypeDestroy type)
+    {
+        if (type != TypeDestroy.showLump || splinters == null) return;
+        var created = GameObject.Instantiate(splinters, Transform.Position, 0f);
+        created.Transform.SetParent(Transform.Parent);
+        created.GetComponent<Animator>()?.SetTrigger(type.ToString());
+        var flight = created.GetComponent<SplintersToScoreFX>();
+        if (flight != null) Destroy(flight);
+    }
 }

@@ -27,6 +27,14 @@ public class LOC : Component
         return phrase;
     }
 
+    /// <summary>The lookup of this run: the one made already, or a new one from the authored table of phrase files.</summary>
+    public static LOC EnsureCreated()
+    {
+        if (instance.Exists()) return instance;
+        var table = RequiredData.Load<LocalisationTable>(LocalisationTable.AssetPath, "texts are shown in English") ?? new LocalisationTable();
+        return new GameObject("LOC").AddComponent(new LOC { localisationFiles = table.localisationFiles, defaultFileName = table.defaultFileName });
+    }
+
     public void LoadPhrases(SystemLanguage language)
     {
         foreach (var file in localisationFiles)

@@ -31,20 +31,6 @@ public class GameSceneTests : IDisposable
     }
 
     [Fact]
-    public void SpaceStartsTheScrollingUntilThePieceCanStartIt()
-    {
-        var map = GameObject.Find("Map")!.Transform;
-        host.Step(5);
-        float y = map.Position.Y;
-
-        host.TapKey(Key.Space);
-        host.Step(60);
-
-        Assert.True(Toolbox.Instance!.GetBind<LevelData>()!.IsStarted.Value);
-        Assert.True(map.Position.Y < y - 0.5f, "the field did not scroll");
-    }
-
-    [Fact]
     public void FieldCoversTheScreenFromBottomToTop()
     {
         var data = Toolbox.Instance!.GetBind<LevelData>()!;

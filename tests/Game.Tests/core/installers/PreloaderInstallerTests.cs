@@ -18,6 +18,7 @@ public class PreloaderInstallerTests : IDisposable
         TestScenes.Register<GameInstaller>(SceneNames.Game);
         SceneManager.SceneLoaded += scene => containers.Add(scene.Name + ":" + Toolbox.Instance?.GameObject.Scene.Name);
 
+        SoundTemplates.Register();
         host.Start(SceneNames.Preloader, StaticInstaller.Init);
         Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == SceneNames.MainMenu, 600));
 

@@ -85,4 +85,29 @@ public class LOCTests : IDisposable
         LOC.instance = null;
         Assert.Equal("Combo", LOC._("Combo"));
     }
+
+    [Fact]
+    public void AFixedLabelShowsItsPhraseTranslatedWhenCreated()
+    {
+        Make(SystemLanguage.German);
+
+        var label = new GameObject("Title").AddComponent(new Frostclimb.Engine.UI.Label { Text = "placeholder" });
+        label.GameObject.AddComponent(new LocTextPro { locID = "Game over" });
+        new GameObject("Bare").AddComponent(new LocTextPro { locID = "Try again" });
+
+        Assert.Equal("Spiel vorbei", label.Text);
+        Assert.Contains(Debug.ErrorLines, l => l.Contains("\"Bare\" has no label"));
+    }
+
+    [Theory]
+    [InlineData("el", "el")]
+    [InlineData("pt_BR.UTF-8", "pt")]
+    public void ThePreloaderReportsTheDevicesLanguageCode(string device, string code)
+    {
+        using var languageHost = new HeadlessHost(new HostOptions { Language = device, LogToFile = false });
+
+        var preloader = new GameObject("Preloader").AddComponent<PreloaderInstaller>();
+
+        Assert.Equal(code, preloader.GetLanguage());
+    }
 }

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Frostclimb.Engine;
+using Frostclimb.Engine.UI;
+
+/// <summary>
+/// The player's side of the game scene: the ball on the field's root, the swipe, keyboard and
+/// (on touch screens, or when FROSTCLIMB_ARROWS=1) on-screen arrow controls, the combo flash
+/// and the super-jump effect.
+/// </summary>
+public static class PlayerPiece
+{
+    public const string ArrowsVariable = "FROSTCLIMB_ARROWS";
+
+    /// <summary>Seconds one move takes.</summary>
+    public const float MoveTime = 0.15f;
+
+    private const float BallSize = 0.8f;
+    // The ball jumps over every item (which sort by their place on the screen), below the effects.
+    private const int BallOrder = SortingOrders.Splinters - 500;
+    private const int EffectOrder = SortingOrders.Burst;
+    private const int FlashOrder = SortingOrders.FireballExplosion + 100;
+    private const float ArrowSize = 160f;
+
+    // Touches may start anywhere on the screen but the strip along its bottom edge.
+    private const float SwipeBandBottom = -9f;
+    private const float SwipeBandTop = 10f;
+    // With the arrows, the band ends above them (380 of the 1920 layout units up from the bottom).
+    private const float SwipeBandBottomWithArrows = -5.9f;
+
+    public static PlayerController Build(Transform mapRoot, GameSettings? settings)
+    {
+        var swipe = new GameObject("SwypeControl").AddComponent(new SwypeControl { minY = SwipeBandBottom, maxY = SwipeBandTop });
+        var keyboard = new GameObject("KeyboardControl").AddComponent(new KeyboardControl());
+        var controls = new List<AbstactControl> { swipe, keyboard };
+        if (ShowsArrows())
+        {
+            controls.Add(BuildArrows());
+            swipe.minY = SwipeBandBottomWithArrows;
+        }
+
+        var piece = new GameObject("Player");
+        piece.Transform.SetParent(mapRoot, worldPositionStays: false);
+        if (settings != null)
+            piece.Transform.LocalPosition = new Vector3(settings.cellOffsetX * settings.StartPosition.X, settings.cellOffsetY * settings.StartPosition.Y, 0);
+
+        var ball = new GameObject(BallClips.Ball);
+        ball.Transform.SetParent(piece.Transform, worldPositionStays: false);
+        ball.Transform.LocalPosition = new Vector3(0, BallClips.RestHeight, 0);
+        var picture = ball.AddComponent(new SpriteRenderer
+        {
+            Sprite = Assets.LoadSprite("Skins/Game/Ball"),
+            Size = new Vector2(BallSize, BallSize),
+            SortingOrder = BallOrder,
+        });
+        ball.AddComponent(new PlayerSkin { skinImage = picture });
+
+        var animator = new Animator();
+        BallClips.AddTo(animator);
+        piece.AddComponent(animator);
+
+        return piece.AddComponent(new PlayerController
+        {
+            controls = controls,
+            maxTimeAnimation = MoveTime,
+            animator = animator,
+            splashScreen = BuildFlash(),
+            superJumpEffect = SuperJumpEffect(),
+        });
+    }
+
+    private static bool ShowsArrows() =>
+        DeviceInfo.Platform is RuntimePlatform.Android or RuntimePlatform.IPhonePlayer
+        || Environment.GetEnvironmentVariable(ArrowsVariable) == "1";
+
+    // A cross of four arrows at the bottom of the screen, in layout units from its bottom centre.
+    private static ArrowControl BuildArrows()
+    {
+        var root = new GameObject("ArrowControl");
+        root.AddComponent(new Canvas());
+        return root.AddComponent(new ArrowControl
+        {
+            leftBtn = Arrow(root, "Left", new Vector2(-200, 130)),
+            rightBtn = Arrow(root, "Right", new Vector2(200, 130)),
+            upBtn = Arrow(root, "Up", new Vector2(0, 220)),
+            downBtn = Arrow(root, "Down", new Vector2(0, 40)),
+        });
+    }
+
+    private static EventButton Arrow(GameObject canvas, string direction, Vector2 position)
+    {
+        var rect = RectTransform.Create("Arrow" + direction, canvas.Transform)
+            .Place(new Vector2(0.5f, 0), position, new Vector2(ArrowSize, ArrowSize), new Vector2(0.5f, 0));
+        rect.GameObject.AddComponent(new Image { Sprite = Assets.LoadSprite("UI/Arrow_" + direction), Color = Color.White.WithAlpha(0.75f) });
+        return rect.GameObject.AddComponent(new EventButton());
+    }
+
+    private static GameObject BuildFlash()
+    {
+        var flash = new GameObject("ComboFlash");
+        flash.AddComponent(new SpriteRenderer
+        {
+            Sprite = Assets.LoadSprite("UI/White"),
+            Size = new Vector2(30, 30),
+            SortingOrder = FlashOrder,
+            Color = Color.White.WithAlpha(0.7f),
+        });
+        flash.SetActive(false);
+        return flash;
+    }
+
+    private static Template SuperJumpEffect()
+    {
+        var sprite = Assets.LoadSprite("Game/SuperJump");
+        return new Template("SuperJumpEffect", root =>
+        {
+            root.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = EffectOrder });
+            var burst = new AnimationClip("Burst",
+                new ScaleTrack("", new Keyframe<Vector3>(0, new Vector3(0.6f, 0.6f, 1)), new Keyframe<Vector3>(0.2f, new Vector3(1.6f, 1.6f, 1))),
+                new ColorTrack("", new Keyframe<Color>(0, Color.White), new Keyframe<Color>(0.2f, Color.White.WithAlpha(0))));
+            root.AddComponent(new Animator { DefaultState = "Burst" }.AddState(burst));
+        });
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Frostclimb.Engine.UI;
+
+/// <summary>Builds the settings button with its drop-down panel of switches, and the tester's group switcher.</summary>
+public static class MenuSettingsPanel
+{
+    private const float SlideSeconds = 0.2f;
+    private static readonly Vector2 PanelSize = new(200, 380);
+    private static readonly Vector2 SwitchSize = new(144, 144);
+
+    public static SettingsUI Build(Transform parent, Button logoBtn)
+    {
+        var root = UiKit.Place("Settings", parent, UiKit.TopRight, MenuLayout.SettingsButtonPosition, MenuLayout.SettingsButtonSize);
+        var animator = root.GameObject.AddComponent(new Animator { UseUnscaledTime = true });
+        animator.AddState(Slide("Open", 0, 1)).AddState(Slide("Close", 1, 0)).AddState(Slide("Closed", 0, 0, 0));
+
+        // The panel hangs from just below the button and unfolds downward.
+        var panel = RectTransform.Create("Panel", root.Transform).Place(new Vector2(0.5f, 0), new Vector2(0, -16), PanelSize, new Vector2(0.5f, 1));
+        UiKit.Picture(panel, "UI/SettingsPanel", catchesPointer: true);
+        var sound = MenuParts.ClickButton(UiKit.Place("Sound", panel.Transform, UiKit.Center, new Vector2(0, 86), SwitchSize), "UI/Sound_On");
+        var vibro = MenuParts.ClickButton(UiKit.Place("Vibro", panel.Transform, UiKit.Center, new Vector2(0, -86), SwitchSize), "UI/Vibro_On");
+        var settingsBtn = MenuParts.ClickButton(UiKit.Fill("Button", root.Transform), "UI/Settings");
+
+        var groupRect = UiKit.Place("Group", parent, UiKit.TopLeft, new Vector2(150, -290), new Vector2(220, 96));
+        var groups = MenuParts.ClickButton(groupRect, "UI/Button_Normal");
+        var groupLabel = MenuParts.Label(UiKit.Fill("Label", groupRect.Transform), 44, Color.White);
+        groups.GameObject.AddComponent(new GroupSwitcher { textValue = groupLabel, maxGroup = 4 });
+
+        return root.GameObject.AddComponent(new SettingsUI
+        {
+            settingsBtn = settingsBtn,
+            vibroBtn = vibro,
+            soundBtn = sound,
+            logoBtn = logoBtn,
+            groupsBtn = groups,
+            animator = animator,
+            FPSPrefab = FpsCounterTemplate.Create(),
+            soundSprites = new SettingsUI.ButtonSpriteState { On = Assets.LoadSprite("UI/Sound_On"), Off = Assets.LoadSprite("UI/Sound_Off") },
+            vibroSprites = new SettingsUI.ButtonSpriteState { On = Assets.LoadSprite("UI/Vibro_On"), Off = Assets.LoadSprite("UI/Vibro_Off") },
+        });
+    }
+
+    /// <summary>The panel's height scale from one value to another; it is switched off when it ends folded.</summary>
+    private static AnimationClip Slide(string name, float from, float to, float seconds = SlideSeconds)
+    {
+        var scale = new ScaleTrack("Panel",
+            new Keyframe<Vector3>(0, new Vector3(1, from, 1)),
+            new Keyframe<Vector3>(seconds, new Vector3(1, to, 1)));
+        var active = to > 0
+            ? new ActiveTrack("Panel", new Keyframe<bool>(0, true))
+            : new ActiveTrack("Panel", new Keyframe<bool>(0, from > 0), new Keyframe<bool>(seconds, false));
+        return new AnimationClip(name, scale, active);
+    }
+}

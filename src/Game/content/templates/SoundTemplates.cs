@@ -1,0 +1,14 @@
+using Frostclimb.Engine;
+
+/// <summary>The sound manager as a start-up template: it lives for the whole run, whichever scene comes first.</summary>
+public static class SoundTemplates
+{
+    public const string SoundManagerPath = "Managers/SoundManager";
+
+    public static void Register() => Assets.RegisterTemplate(SoundManagerPath, new Template("SoundManager", root =>
+    {
+        // Start-up templates are made before the first scene, whose load would otherwise take them away.
+        GameObject.DontDestroyOnLoad(root);
+        root.AddComponent(new SoundManager { soundAsset = Assets.LoadData<SoundAsset>(SoundAsset.AssetPath) });
+    }));
+}

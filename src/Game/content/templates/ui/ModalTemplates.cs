@@ -1,0 +1,82 @@
+using System.Numerics;
+using Frostclimb.Engine;
+using Frostclimb.Engine.UI;
+
+/// <summary>The message boxes: the rate-me question, the support notice, the consent prompt and the ad preloader.</summary>
+public static class ModalTemplates
+{
+    private static readonly Vector2 ButtonSize = new(380, 150);
+
+    /// <summary>A question with yes and no, and a close cross.</summary>
+    public static void BuildYesNo(GameObject root)
+    {
+        var panel = Panel(root, "UI/Panel", new Vector2(920, 780));
+        var window = new ModalWindow
+        {
+            text = Message(panel, UiStyle.Ink, bottom: 250),
+            yesBtn = UiKit.PressButton("Yes", panel.Transform, UiKit.Bottom, new Vector2(-205, 140), ButtonSize, "UI/Button_Select", "Yes", UiStyle.ButtonText),
+            noBtn = UiKit.PressButton("No", panel.Transform, UiKit.Bottom, new Vector2(205, 140), ButtonSize, "UI/Button_Normal", "No", UiStyle.ButtonText),
+            closeBtn = UiKit.CloseButton(panel.Transform, new Vector2(-24, -24)),
+        };
+        root.AddComponent(window);
+    }
+
+    /// <summary>A notice with one button, on the dark panel so that bright links read well.</summary>
+    public static void BuildOk(GameObject root)
+    {
+        var panel = Panel(root, "UI/SettingsPanel", new Vector2(920, 760));
+        var window = new ModalWindow
+        {
+            text = Message(panel, Color.White, bottom: 250),
+            yesBtn = UiKit.PressButton("Ok", panel.Transform, UiKit.Bottom, new Vector2(0, 140), ButtonSize, "UI/Button_Select", "OK", UiStyle.ButtonText),
+            closeBtn = UiKit.CloseButton(panel.Transform, new Vector2(-24, -24)),
+        };
+        root.AddComponent(window);
+    }
+
+    /// <summary>The consent prompt: a long text with links, accept and decline; it must be answered, so no cross.</summary>
+    public static void BuildPolicy(GameObject root)
+    {
+        var panel = Panel(root, "UI/Panel", new Vector2(940, 1120));
+        var text = Message(panel, UiStyle.Ink, bottom: 250);
+        text.FontSize = 46f;
+        var window = new ModalWindow
+        {
+            text = text,
+            yesBtn = UiKit.PressButton("Accept", panel.Transform, UiKit.Bottom, new Vector2(-215, 140), ButtonSize, "UI/Button_Select", "Accept", UiStyle.SmallButtonText),
+            noBtn = UiKit.PressButton("Decline", panel.Transform, UiKit.Bottom, new Vector2(215, 140), ButtonSize, "UI/Button_Normal", "Decline", UiStyle.SmallButtonText),
+        };
+        root.AddComponent(window);
+    }
+
+    /// <summary>"Loading ad..." with a close cross that appears after a while.</summary>
+    public static void BuildAdsPreloader(GameObject root)
+    {
+        var panel = Panel(root, "UI/SettingsPanel", new Vector2(760, 380));
+        var textRect = UiKit.Fill("Text", panel.Transform, 70, 60, 70, 60);
+        root.AddComponent(new ModalAdsPreloader
+        {
+            textField = UiKit.Text(textRect, UiStyle.Heading, Color.White, FontStyle.Bold),
+            closeBtn = UiKit.CloseButton(panel.Transform, new Vector2(-20, -20)),
+        });
+    }
+
+    private static RectTransform Panel(GameObject root, string sprite, Vector2 size)
+    {
+        UiKit.Backdrop(root);
+        var panel = UiKit.Place("Panel", root.Transform, UiKit.Center, new Vector2(0, 40), size);
+        // The panel takes presses too, so that a press on it reaches the window (links) and nothing below.
+        UiKit.Picture(panel, sprite, catchesPointer: true);
+        return panel;
+    }
+
+    /// <summary>The message area above the buttons; links in it take clicks.</summary>
+    private static Label Message(RectTransform panel, Color color, float bottom)
+    {
+        var rect = UiKit.Fill("Text", panel.Transform, 80, 90, 80, bottom);
+        var label = UiKit.Text(rect, UiStyle.Body, color);
+        label.RaycastTarget = true;
+        label.LineSpacing = 1.1f;
+        return label;
+    }
+}

@@ -1,0 +1,24 @@
+using Frostclimb.Engine;
+
+/// <summary>Registers the templates of every window and screen the window manager opens by name.</summary>
+public static class WindowTemplates
+{
+    public const string GameOver = "UI/[Screen] GameOver";
+    public const string YesNo = "UI/[Window] YesNo";
+    public const string Ok = "UI/[Window] Ok";
+    public const string Policy = "UI/[Window] Policy";
+    public const string AdsPreloader = "UI/[Window] AdsPreloader";
+
+    public static void Register()
+    {
+        Add(GameOver, GameOverTemplate.Build);
+        Add(YesNo, ModalTemplates.BuildYesNo);
+        Add(Ok, ModalTemplates.BuildOk);
+        Add(Policy, ModalTemplates.BuildPolicy);
+        Add(AdsPreloader, ModalTemplates.BuildAdsPreloader);
+    }
+
+    // The built object is named like the template's path after "UI/", which is how the window manager's cache finds it.
+    private static void Add(string path, Action<GameObject> build) =>
+        Assets.RegisterTemplate(path, new Template(path[WindowManager.TemplateFolder.Length..], build));
+}

@@ -1,0 +1,2 @@
+/// <summary>Why a load failed.</summary>
+public sealed record AdMobFailure(string Message);

@@ -1,0 +1,7 @@
+/// <summary>How much the SDK writes to the log.</summary>
+public enum AppodealLogLevel
+{
+    None,
+    Debug,
+    Verbose,
+}

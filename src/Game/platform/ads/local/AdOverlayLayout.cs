@@ -1,0 +1,25 @@
+using Frostclimb.Engine;
+
+/// <summary>Where the parts of a card and of the banner sit, for drawing and for hit tests alike.</summary>
+internal readonly record struct AdOverlayLayout(float Width, float Height)
+{
+    public float Margin => Width * 0.05f;
+
+    public RectF CloseButton => new(Width - Margin - Width * 0.24f, Margin, Width * 0.24f, Height * 0.055f);
+
+    public RectF VisitButton => new(Width * 0.2f, Height * 0.72f, Width * 0.6f, Height * 0.08f);
+
+    public RectF Creative => new(Margin, Height * 0.16f, Width - 2 * Margin, Height * 0.46f);
+
+    public float SmallText => Height * 0.024f;
+
+    public float TitleText => Height * 0.06f;
+
+    public float BodyText => Height * 0.03f;
+
+    public RectF Banner(IAdBannerStrip strip)
+    {
+        float h = MathF.Min(Width * strip.Aspect, Height * 0.15f);
+        return new RectF(0, strip.AtTop ? 0 : Height - h, Width, h);
+    }
+}

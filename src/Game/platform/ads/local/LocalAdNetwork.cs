@@ -1,0 +1,80 @@
+using Frostclimb.Engine;
+
+/// <summary>
+/// The advertising network of a local build, behind both SDK surfaces: loads answer after a
+/// delay on the network's own thread, fail or find nothing at the rates of its settings, and
+/// advertisements appear as cards and a banner strip on the overlay.
+/// </summary>
+public sealed class LocalAdNetwork : IDisposable
+{
+    private readonly object diceGate = new();
+    private readonly Random dice;
+
+    public LocalAdNetwork(LocalAdNetworkSettings settings)
+    {
+        Settings = settings;
+        dice = settings.Seed.HasValue ? new Random(settings.Seed.Value) : new Random();
+        AttachOverlay();
+        AdMob = new LocalAdMobSdk(this);
+        Appodeal = new LocalAppodealSdk(this);
+    }
+
+    public IAdMobSdk AdMob { get; }
+
+    public IAppodealSdk Appodeal { get; }
+
+    internal LocalAdNetworkSettings Settings { get; }
+
+    internal AdCallbackThread Callbacks { get; } = new();
+
+    internal AdOverlay Overlay { get; } = new();
+
+    /// <summary>Waits until the network has delivered every callback that is due; false when that took longer than the timeout.</summary>
+    public bool WaitUntilIdle(TimeSpan timeout) => Callbacks.WaitUntilIdle(timeout);
+
+    public void Dispose() => Callbacks.Dispose();
+
+    internal void Log(string line) => Debug.Log("[LocalAds] " + line);
+
+    /// <summary>Loads <paramref name="unit"/> unless it is loading already; <paramref name="done"/> gets null or the failure, on the network's thread.</summary>
+    internal void Load(LocalAdUnit unit, string what, Action<string?> done)
+    {
+        AttachOverlay();
+        if (!unit.TryBeginLoad())
+        {
+            Log($"{what} is loading already");
+            return;
+        }
+        Callbacks.Schedule(Settings.LoadDelaySeconds, () =>
+        {
+            string? failure = RollLoad();
+            unit.EndLoad(failure == null);
+            Log(failure == null ? $"{what} loaded" : $"{what} failed to load: {failure}");
+            done(failure);
+        });
+    }
+
+    internal void ShowCard(AdCard card, string what)
+    {
+        Log($"{what} shows");
+        Overlay.Show(card);
+        AttachOverlay();
+    }
+
+    // Requests and shows come from the game's thread, except the ones the network's own
+    // callbacks make (a pending banner shown when it loads); the frame's lists are not for them.
+    private void AttachOverlay()
+    {
+        if (!Callbacks.IsCurrent) Overlay.Attach();
+    }
+
+    private string? RollLoad()
+    {
+        lock (diceGate)
+        {
+            if (dice.NextDouble() < Settings.FailureRate) return "Network error";
+            if (dice.NextDouble() >= Settings.FillRate) return "No fill";
+            return null;
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Frostclimb.Engine;
+
+/// <summary>
+/// The laser line below the playfield: it follows the line position of the run, rising slowly
+/// and sinking fast, never above <see cref="maxPosition"/>.
+/// </summary>
+public class DeathLine : AbstractManager
+{
+    private const float RiseSeconds = 0.6f;
+    private const float SinkSeconds = 0.1f;
+
+    public HealthData? healthData;
+    public float startPosition;
+    public float maxPosition;
+    public float stepHeight;
+    public float currenHeight;
+    public int oldValue;
+    public SoundManager? sound;
+
+    protected override void OnInit()
+    {
+    }
+
+    protected override void Start()
+    {
+        sound = Toolbox.GetManager<SoundManager>();
+        healthData = Toolbox.Instance?.GetBind<HealthData>();
+        if (healthData == null)
+        {
+            Debug.Log("[DeathLine] No HealthData in the scene; the line stays where it is");
+            return;
+        }
+        healthData.DeathLinePosition.OnChange += OnPositionChange;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (healthData != null) healthData.DeathLinePosition.OnChange -= OnPositionChange;
+    }
+
+    // Moves are never cancelled: a later, shorter move can finish first and the longer one then wins.
+    private void OnPositionChange(int value)
+    {
+        float height = Math.Min(maxPosition, startPosition + stepHeight * value);
+        float duration = value < oldValue ? SinkSeconds : RiseSeconds;
+        StartCoroutine(Tools.ToPosition(Transform, new Vector3(0, height, 0), duration, null));
+        currenHeight = height;
+        oldValue = value;
+        sound?.Play("ShowLampMove");
+    }
+}

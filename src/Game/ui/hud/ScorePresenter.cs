@@ -1,0 +1,39 @@
+using System.Numerics;
+using Frostclimb.Engine;
+using Frostclimb.Engine.UI;
+
+/// <summary>Shows the run's score; crystal splinters fly to where it stands.</summary>
+public class ScorePresenter : Component, IScoreDisplay
+{
+    public Label? scoreText;
+    public ScoreData? scoreData;
+
+    /// <summary>The middle of the score on screen, in the world of the main camera.</summary>
+    public Vector3 WorldPosition
+    {
+        get
+        {
+            var rect = GetComponent<RectTransform>();
+            var camera = Camera.Main;
+            if (rect == null || camera == null) return Transform.Position;
+            var screen = rect.ScreenRect;
+            return camera.ScreenToWorldPoint(new Vector2(screen.X + screen.Width / 2, screen.Y + screen.Height / 2));
+        }
+    }
+
+    protected override void Start()
+    {
+        scoreData = Toolbox.Instance?.GetBind<ScoreData>();
+        if (scoreData != null) scoreData.Score.OnChange += Show;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (scoreData != null) scoreData.Score.OnChange -= Show;
+    }
+
+    private void Show(int score)
+    {
+        if (scoreText != null) scoreText.Text = score.ToString();
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Frostclimb.Engine;
+
+public class CristalHandlerTests : IDisposable
+{
+    // The line stands at -5; a crystal counts as reaching it below -4.5.
+    private static readonly Vector3 AboveTheLine = new(1, -4.4f, 0);
+    private static readonly Vector3 AtTheLine = new(1, -4.6f, 0);
+
+    private readonly PlayScene scene = new();
+
+    public void Dispose() => scene.Dispose();
+
+    [Fact]
+    public void CrystalCarriedToTheLineRaisesItOnceAndShattersOnItsCell()
+    {
+        var cell = scene.Place(CellTemplates.Cristal, AboveTheLine);
+        var crystal = scene.Item<CristalHandler>(cell);
+        scene.Host.Step();
+        Assert.Equal(0, scene.Health.DeathLinePosition.Value);
+
+        cell.Transform.Position = AtTheLine;
+        scene.Host.Step();
+
+        Assert.Equal(1, scene.Health.DeathLinePosition.Value);
+        Assert.Same(crystal.Transform, scene.Health.damageSender);
+        Assert.Equal(CristalHandler.TypeDestroy.showLump, crystal.typeDestroy);
+        Assert.False(crystal.Exists());
+        Assert.False(crystal.destroyFx.Exists());
+        Assert.Equal(1, scene.Played("DestroyCristal"));
+        var splinters = cell.GetComponentInChildren<SplintersToScoreFX>();
+        Assert.Null(splinters);
+        var shards = cell.Transform.GetChild(cell.Transform.ChildCount - 1);
+        Assert.Equal("Splinters", shards.GameObject.Name);
+        Assert.Equal(AtTheLine, shards.Position);
+        Assert.Equal("showLump", shards.GameObject.GetComponent<Animator>()!.CurrentState);
+
+        scene.Wait(1f);
+        Assert.Equal(1, scene.Health.DeathLinePosition.Value);
+        Assert.True(shards.GameObject.Exists());
+        Assert.Empty(scene.Errors);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CrushPlaysItsAnimationAndSoundOnceAndDoesNotRaiseTheLine(bool byThePiece)
+    {
+        var cell = scene.Place(CellTemplates.Cristal, AboveTheLine);
+        var crystal = scene.Item<CristalHandler>(cell);
+        var picture = crystal.GetComponent<SpriteRenderer>()!;
+        scene.Host.Step();
+
+        if (byThePiece) crystal.Collect();
+        else crystal.DestroyThis();
+        crystal.Collect();
+        crystal.DestroyThis();
+
+        Assert.False(picture.Enabled);
+        Assert.True(crystal.destroyFx!.ActiveSelf);
+        Assert.Equal(byThePiece ? CristalHandler.TypeDestroy.player : CristalHandler.TypeDestroy.bomb, crystal.typeDestroy);
+        // Carried to the line while the crush still plays: the line stays.
+        cell.Transform.Position = AtTheLine;
+        scene.Host.Step();
+        Assert.True(crystal.Exists());
+
+        Assert.True(scene.Host.StepUntil(() => !crystal.Exists(), 60));
+        Assert.Equal(0, scene.Health.DeathLinePosition.Value);
+        Assert.Equal(1, scene.Played("DestroyCristal"));
+        Assert.Null(cell.GetComponentInChildren<Animator>());
+        Assert.True(cell.Exists());
+        Assert.Empty(scene.Errors);
+    }
+
+    [Fact]
+    public void CrystalsShowTheirPictureVariantsAtRandom()
+    {
+        var shown = new HashSet<string?>();
+        for (int i = 0; i < 30; i++)
+        {
+            var crystal = scene.Item<CristalHandler>(scene.Place(CellTemplates.Cristal, new Vector3(0, 5, 0)));
+            Assert.Contains(crystal.GetComponent<SpriteRenderer>()!.Sprite, crystal.spriteVariants);
+            shown.Add(crystal.GetComponent<SpriteRenderer>()!.Sprite?.Name);
+        }
+
+        Assert.Equal(3, shown.Count);
+    }
+}

@@ -1,0 +1,36 @@
+using System.Text.Json.Nodes;
+using Raylib_cs;
+
+public class MainMenuWindowTests
+{
+    [WindowFact]
+    public void PlayerPutsOnTheGiftSkinAndSwitchesSoundOffInTheWindow()
+    {
+        using var data = new TempFolder();
+        string shot = data.File("menu.png");
+        string script = data.File("input.txt");
+        // Reference layout, y from the top: the right arrow, the middle skin's button, the settings button, then the sound switch below it.
+        File.WriteAllText(script, "60 click 772 900\n110 click 540 1220\n150 click 984 96\n200 click 984 280\n");
+
+        var result = GameProcess.Run(
+            ["--scene", "MainMenu", "--lang", "de", "--window", "540x960", "--frames", "260", "--input", script, "--screenshot", shot, "--data-dir", data.Path],
+            window: true);
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        Assert.True(ScreenshotCheck.DistinctColours(shot) > 50, "the menu is not drawn");
+        // The play button is orange (beside its label).
+        var play = PixelAt(shot, 160, 790);
+        Assert.True(play.R > 200 && play.G is > 100 and < 220 && play.B < 120, $"no play button: {play.R},{play.G},{play.B}");
+
+        var save = JsonNode.Parse(JsonNode.Parse(File.ReadAllText(Path.Combine(data.Path, "prefs.json")))!["Save"]!["string"]!.GetValue<string>())!;
+        Assert.Equal("Snowball", save["CurrentSkin"]!["item"]!.GetValue<string>());
+        Assert.False(save["SoundVariable"]!["item"]!.GetValue<bool>());
+    }
+
+    private static Raylib_cs.Color PixelAt(string path, int x, int y)
+    {
+        var image = Raylib.LoadImage(path);
+        try { return Raylib.GetImageColor(image, x, y); }
+        finally { Raylib.UnloadImage(image); }
+    }
+}
