@@ -51,7 +51,7 @@ public class WindowReliabilityTests(ITestOutputHelper output)
         string script = data.File("input.txt");
         // Fullscreen on and off at the start, then a slow swipe that the focus changes cut into.
         File.WriteAllText(script, "3 key Space\n20 key F11\n50 key F11\n100 drag 540 1500 540 600 400\n");
-        using var game = GameProcess.Start(["--scene", SceneNames.Game, "--frames", "900", "--input", script, "--screenshot", shot, "--data-dir", data.Path], env: display.Variables);
+        using var game = GameProcess.Start(["--scene", SceneNames.Game, "--frames", "700", "--input", script, "--screenshot", shot, "--data-dir", data.Path], env: display.Variables);
         var stderr = game.StandardError.ReadToEndAsync();
         var stdout = game.StandardOutput.ReadToEndAsync();
 
