@@ -44,6 +44,10 @@ public class DamagedFilesTests(ITestOutputHelper output)
             DamagedFile.AllKinds, Spoiled);
         yield return new(Path.Combine("localization", "en.json"), FilePlace.Content, ["en.json", "localization/en", "localization file for en"], DamagedFile.AllKinds, Spoiled);
         yield return new(Path.Combine("data", "ServiceSettings.json"), FilePlace.Content, ["ServiceSettings"], DamagedFile.AllKinds, Spoiled);
+        foreach (var asset in new[] { "AdSettings", "adParams", "PrefabAssetRunInstaller", "PromptSettings", "SkinsAsset", "SoundAsset" })
+            yield return new(Path.Combine("data", asset + ".json"), FilePlace.Content, [asset], DamagedFile.AllKinds, Spoiled);
+        // The local advertising networks' own behaviour has defaults of its own; without the file they are used, and said so in a plain line.
+        yield return new(Path.Combine("data", "LocalAdNetwork.json"), FilePlace.Content, ["LocalAdNetwork"], DamagedFile.AllKinds, [.. Spoiled.Except([Missing])]);
     }
 
     [Fact]
@@ -55,10 +59,13 @@ public class DamagedFilesTests(ITestOutputHelper output)
 
         var random = new Random(Seed);
         var cases = new List<(DamagedFile file, DamagedVersion version)>();
+        int dataAssets = 0;
         foreach (var file in Files(goodProfile.Path))
         {
             byte[] original = file.Original ?? OriginalOf(file, goodProfile.Path);
-            foreach (var version in DamageCorpus.For(original, file.IsJson, random, Variants, file.Kinds.ToHashSet()))
+            var kinds = file.Kinds.ToHashSet();
+            if (!LongTests.Enabled && IsDataAsset(file)) kinds.IntersectWith(ShortRunKinds(dataAssets++));
+            foreach (var version in DamageCorpus.For(original, file.IsJson, random, Variants, kinds))
                 cases.Add((file, version));
         }
         int unreadable = cases.Count(c => c.version.Kind == Unreadable);
@@ -84,6 +91,20 @@ public class DamagedFilesTests(ITestOutputHelper output)
         using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(goodProfile, Prefs.FileName)));
         using var save = JsonDocument.Parse(prefs.RootElement.GetProperty("Save").GetProperty("string").GetString()!);
         return save.RootElement.EnumerateObject().Select(m => m.Name).Where(n => n != "$type").ToList();
+    }
+
+    private static bool IsDataAsset(DamagedFile file) =>
+        file.Place == FilePlace.Content && file.RelativePath.StartsWith("data" + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+
+    /// <summary>
+    /// Every data asset goes through one reader, so a file that reader cannot read at all takes one
+    /// way for all of them; what each owner does with a missing file or strange values is its own.
+    /// A short run tries those on every asset and one unreadable form each, in turn.
+    /// </summary>
+    private static DamageKind[] ShortRunKinds(int asset)
+    {
+        DamageKind[] unreadable = [Truncated, RandomBytes, Empty, Folder, Unreadable];
+        return [Missing, WrongTypes, HugeValues, unreadable[asset % unreadable.Length]];
     }
 
     // Huge damaged values show up in the lines that report them.

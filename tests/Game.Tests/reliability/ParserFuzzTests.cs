@@ -30,6 +30,7 @@ public class ParserFuzzTests
         using var host = new HeadlessHost();
         GameReset.ResetStatics();
         var push = new GameObject("PushManager").AddComponent<PushManager>();
+        push.skins = new AnySkins();
         string[] samples = ["""{"add_skin":"Frog","campaign":"winter","level":3,"ratio":0.5,"vip":true,"extra":{"a":[1,2]},"none":null}"""];
         double slowest = Fuzzer.Run(5, Count, samples, text =>
         {

@@ -40,7 +40,7 @@ public static class StaticInstaller
 
     public static void PrefabLoad()
     {
-        var asset = Assets.LoadData<PrefabAssetRunInstaller>(PrefabAssetRunInstaller.AssetPath);
+        var asset = RequiredData.Load<PrefabAssetRunInstaller>(PrefabAssetRunInstaller.AssetPath, "no start-up templates are made");
         if (asset?.Prefabs == null) return;
         foreach (var path in asset.Prefabs)
         {
