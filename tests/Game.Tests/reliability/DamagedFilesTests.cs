@@ -44,10 +44,11 @@ public class DamagedFilesTests(ITestOutputHelper output)
             DamagedFile.AllKinds, Spoiled);
         yield return new(Path.Combine("localization", "en.json"), FilePlace.Content, ["en.json", "localization/en", "localization file for en"], DamagedFile.AllKinds, Spoiled);
         yield return new(Path.Combine("data", "ServiceSettings.json"), FilePlace.Content, ["ServiceSettings"], DamagedFile.AllKinds, Spoiled);
-        foreach (var asset in new[] { "AdSettings", "adParams", "PrefabAssetRunInstaller", "PromptSettings", "SkinsAsset", "SoundAsset" })
+        foreach (var asset in new[] { "AdSettings", "adParams", "PromptSettings", "SkinsAsset", "SoundAsset" })
             yield return new(Path.Combine("data", asset + ".json"), FilePlace.Content, [asset], DamagedFile.AllKinds, Spoiled);
-        // The local advertising networks' own behaviour has defaults of its own; without the file they are used, and said so in a plain line.
-        yield return new(Path.Combine("data", "LocalAdNetwork.json"), FilePlace.Content, ["LocalAdNetwork"], DamagedFile.AllKinds, [.. Spoiled.Except([Missing])]);
+        // Optional: the local advertising networks have defaults of their own (said in a plain line), and no start-up list means no start-up templates.
+        foreach (var asset in new[] { "LocalAdNetwork", "PrefabAssetRunInstaller" })
+            yield return new(Path.Combine("data", asset + ".json"), FilePlace.Content, [asset], DamagedFile.AllKinds, [.. Spoiled.Except([Missing])]);
     }
 
     [Fact]

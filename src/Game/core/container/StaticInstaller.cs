@@ -40,7 +40,7 @@ public static class StaticInstaller
 
     public static void PrefabLoad()
     {
-        var asset = RequiredData.Load<PrefabAssetRunInstaller>(PrefabAssetRunInstaller.AssetPath, "no start-up templates are made");
+        var asset = Assets.LoadData<PrefabAssetRunInstaller>(PrefabAssetRunInstaller.AssetPath);
         if (asset?.Prefabs == null) return;
         foreach (var path in asset.Prefabs)
         {
