@@ -58,4 +58,22 @@ public class PushInboxTests : IDisposable
         Assert.Equal(text, File.ReadAllText(rejected));
         Assert.Single(profile.Errors, e => e.Contains(Path.GetFileName(file)) && e.Contains("not a notification"));
     }
+
+    [Fact]
+    public void ANotificationNotYetActedOnStaysForTheNextStartAndIsNotHandedOverTwice()
+    {
+        var handedOver = new List<PushOpenedResult>();
+        using var waiting = new PushInbox(profile.Folder, handedOver.Add);
+        PushInbox.Deliver(profile.Folder, """{"add_skin":"Frost"}""");
+
+        waiting.ScanOnce();
+        waiting.ScanOnce();
+        Assert.Single(handedOver);
+        Assert.Single(Directory.GetFiles(Inbox));
+
+        // The game closed before acting on it: the next start hands it over again.
+        inbox.ScanOnce();
+        Assert.Single(opened);
+        Assert.Empty(Directory.GetFiles(Inbox));
+    }
 }

@@ -115,13 +115,12 @@ public class LongSessionTests(ITestOutputHelper output) : IDisposable
         Assert.All(GrantedSkins, skin => Assert.True(SaveSystem.Get<bool>(SaveKeys.IsPurchased(skin)), $"{skin} was granted but is not owned"));
         WholeProfile(profile.Folder);
         var logged = EventFiles.Names(events);
+        Assert.Contains("click_revival", logged);
         output.WriteLine($"{Frames} frames, {tally.RunsStarted} runs, deaths {string.Join(", ", tally.Deaths.Select(d => $"{d.Key} {d.Value}"))}, "
             + $"{logged.Count(n => n == "click_revival")} revivals, {logged.Count(n => n == "rewarded_video_start")} rewarded and "
-            + $"{logged.Count(n => n == "Interstitial_video_start")} interstitial advertisements, {SceneCount(logged)} game-over actions, "
+            + $"{logged.Count(n => n == "Interstitial_video_start")} interstitial advertisements, {logged.Count(n => n == "game_over_action")} game-over choices, "
             + $"heap {heap[0] >> 10}..{heap[^1] >> 10} KB, working set {workingSet[0] >> 20}..{workingSet[^1] >> 20} MB");
     }
-
-    private static int SceneCount(List<string> names) => names.Count(n => n == "game_over_action");
 
     private static int HandledNotifications(string dataFolder)
     {

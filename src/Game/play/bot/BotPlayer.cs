@@ -122,7 +122,15 @@ public sealed class BotPlayer
 
     private void ActAfterDeath(InputState input)
     {
-        var screen = Toolbox.GetManager<WindowManager>()?.GetWindow<ScreenGameOver>();
+        var windows = Toolbox.GetManager<WindowManager>();
+        // A revival whose advertisement never came leaves "Loading ad..." up until its close button is used.
+        var loading = windows?.GetWindow<ModalAdsPreloader>();
+        if (loading != null && Usable(loading.closeBtn))
+        {
+            Click(input, loading.closeBtn!);
+            return;
+        }
+        var screen = windows?.GetWindow<ScreenGameOver>();
         if (screen == null)
         {
             // An advertisement may be up: watch it long enough to be paid, then close it.

@@ -1,27 +1,3 @@
-/// <summary>Where a file the game reads lives.</summary>
-internal enum FilePlace
-{
-    /// <summary>In the profile's data folder.</summary>
-    DataFolder,
-    /// <summary>In the content folder beside the program.</summary>
-    Content,
-    /// <summary>The saved profile: the text under "Save" inside prefs.json.</summary>
-    SaveInsidePrefs,
-}
-
-/// <summary>Where the game must keep a damaged file that holds player data.</summary>
-internal enum KeptAside
-{
-    /// <summary>Not player data: it may be rebuilt or left as it is.</summary>
-    Nowhere,
-    /// <summary>Beside it, as NAME.damaged-TIME.</summary>
-    BesideIt,
-    /// <summary>Under a preferences key of its own, "Save.damaged-TIME".</summary>
-    InPrefs,
-    /// <summary>In push/rejected/, under its own name.</summary>
-    Rejected,
-}
-
 /// <summary>
 /// One file the game reads, how to spoil it and what the game must do about it.
 /// </summary>
