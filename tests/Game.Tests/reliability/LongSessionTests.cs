@@ -88,26 +88,39 @@ public class LongSessionTests(ITestOutputHelper output) : IDisposable
         const int Checkpoints = 10;
         var heap = new List<long>();
         var workingSet = new List<long>();
+        var errors = new List<string>();
+        var recent = new List<string>();
+        int clipsAtFirstCheckpoint = 0;
         for (int part = 0; part < Checkpoints; part++)
         {
             host.Step(Frames / Checkpoints);
             PushInbox.Deliver(profile.Folder, JsonSerializer.Serialize(new Dictionary<string, string> { [PushManager.AddSkinKey] = GrantedSkins[part % GrantedSkins.Length] }));
+            // The test's own record of every log line would grow with the session; only errors and the latest lines are kept.
+            lock (profile.Lines)
+            {
+                errors.AddRange(profile.Errors);
+                recent = profile.Lines.Where(l => !l.Message.StartsWith("[OneSignal]")).TakeLast(40).Select(l => l.Message).ToList();
+                profile.Lines.Clear();
+            }
             // The first fifth warms up: pictures, sounds and templates load once.
             if (part < Checkpoints / 5) continue;
             heap.Add(GC.GetTotalMemory(forceFullCollection: true));
             workingSet.Add(Environment.WorkingSet);
+            if (heap.Count == 1) clipsAtFirstCheckpoint = host.PlayedClips.Count;
         }
         // The inbox is looked at a few times a second of real time.
         var waited = System.Diagnostics.Stopwatch.StartNew();
         while (Directory.GetFiles(PushFolders.Inbox(profile.Folder), "*.json").Length > 0 && waited.Elapsed < TimeSpan.FromSeconds(10)) host.Step();
         host.Step(2);
 
-        Assert.Empty(profile.Errors);
-        Assert.True(heap[^1] - heap[0] <= HeapSlack, $"managed memory grew from {heap[0] >> 10} KB to {heap[^1] >> 10} KB");
+        Assert.Empty(errors.Concat(profile.Errors));
+        // The test host names every clip it hears, by design: a reference per sound, at most twice over as its list grows.
+        long heard = 2L * IntPtr.Size * (host.PlayedClips.Count - clipsAtFirstCheckpoint);
+        Assert.True(heap[^1] - heap[0] <= HeapSlack + heard, $"managed memory grew from {heap[0] >> 10} KB to {heap[^1] >> 10} KB ({heard >> 10} KB of it the names of the sounds heard)");
         Assert.True(workingSet[^1] - workingSet[0] <= WorkingSetSlack, $"the working set grew from {workingSet[0] >> 20} MB to {workingSet[^1] >> 20} MB");
         int deaths = tally.Deaths.Values.Sum();
         Assert.True(deaths >= 3, $"only {deaths} deaths: the session never went through the game-over screen; last lines: "
-            + string.Join(" | ", profile.Lines.Where(l => !l.Message.StartsWith("[OneSignal]")).TakeLast(40).Select(l => l.Message)));
+            + string.Join(" | ", recent));
 
         profile.Restart();
         EventFiles.AssertRotatedWithinCap(events);
