@@ -106,11 +106,12 @@ public static class Prefs
         if (node is not JsonObject entry || entry.Count != 1)
             throw new JsonException("an entry is not a single typed value");
         var (kind, value) = entry.First();
+        if (value is null) throw new JsonException($"the {kind} value is null");
         return kind switch
         {
-            "string" => new PrefValue(PrefKind.String, value!.GetValue<string>(), 0),
-            "int" => new PrefValue(PrefKind.Int, "", value!.GetValue<int>()),
-            "float" => new PrefValue(PrefKind.Float, "", value!.GetValue<float>()),
+            "string" => new PrefValue(PrefKind.String, value.GetValue<string>(), 0),
+            "int" => new PrefValue(PrefKind.Int, "", value.GetValue<int>()),
+            "float" => new PrefValue(PrefKind.Float, "", value.GetValue<float>()),
             _ => throw new JsonException($"unknown value kind '{kind}'"),
         };
     }

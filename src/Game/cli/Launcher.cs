@@ -29,6 +29,7 @@ public static class Launcher
             FixedDeltaTime = options.FixedDeltaTime,
             Seed = options.Seed,
             Verbose = options.Verbose,
+            RecordFrames = options.ReportFile != null,
         };
 
         var bot = BotPlayer.Create(options.Bot, options.Seed);

@@ -13,6 +13,7 @@ public sealed class RaylibBackend : IHostBackend
     private readonly RaylibAudio? audio;
     private readonly IAudioBackend silent = new SilentMixer();
     private string? screenshotPath;
+    private bool scriptedFullScreenKeyHeld;
 
     private RaylibBackend(WindowOptions options)
     {
@@ -57,7 +58,7 @@ public sealed class RaylibBackend : IHostBackend
     public void PollInput(InputState into)
     {
         options.BeforeFrame?.Invoke(Time.FrameCount + 1);
-        if (RL.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen();
+        if (FullScreenKeyPressed()) ToggleFullScreen();
         if (RL.IsWindowResized()) UpdateViewport();
         audio?.Update();
 
@@ -153,6 +154,16 @@ public sealed class RaylibBackend : IHostBackend
         RL.SetWindowSize(width, height);
         int mw = RL.GetMonitorWidth(monitor);
         if (mw > 0 && mh > 0) RL.SetWindowPosition((mw - width) / 2, (mh - height) / 2);
+    }
+
+    // A scripted run ignores the real keyboard, F11 included, and presses F11 in its script instead.
+    private bool FullScreenKeyPressed()
+    {
+        if (options.ScriptedInput == null) return RL.IsKeyPressed(KeyboardKey.F11);
+        bool held = options.ScriptedInput.IsKeyHeld(Key.F11);
+        bool pressed = held && !scriptedFullScreenKeyHeld;
+        scriptedFullScreenKeyHeld = held;
+        return pressed;
     }
 
     private void ToggleFullScreen()
