@@ -14,6 +14,10 @@ public static class GameFrameBench
         if (!session.ReachScene(SceneNames.Game)) throw new InvalidOperationException("the automatic player never reached the game scene");
         session.WarmUp(quick ? 300 : 900, quick ? 1.0 : 3.0);
 
+        // What earlier benchmarks in this process left behind is collected first, so any collection counted is the game's.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         int from = session.Stats.Count;
         int collections = GC.CollectionCount(1);
         session.Run(frames);

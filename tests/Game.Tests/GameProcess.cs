@@ -14,24 +14,12 @@ internal static class GameProcess
 
     public static string? XvfbRun { get; } = FindOnPath("xvfb-run");
 
-    public static Result Run(IEnumerable<string> args, bool window = false, IDictionary<string, string?>? env = null, int timeoutMs = 120_000)
+    /// <param name="program">Another copy of the program than the one beside the tests.</param>
+    /// <param name="launcher">A command the program is started through (its name first), such as one that drops privileges.</param>
+    public static Result Run(IEnumerable<string> args, bool window = false, IDictionary<string, string?>? env = null, int timeoutMs = 120_000,
+        string? program = null, IReadOnlyList<string>? launcher = null)
     {
-        var info = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (window && !HasDisplay)
-        {
-            info.FileName = XvfbRun ?? throw new InvalidOperationException("no display and no xvfb-run");
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) info.ArgumentList.Add(a);
-        }
-        else
-        {
-            info.FileName = "dotnet";
-        }
-        info.ArgumentList.Add(Program);
-        foreach (var a in args) info.ArgumentList.Add(a);
-        if (env != null)
-            foreach (var (k, v) in env) info.Environment[k] = v;
-
-        using var p = Process.Start(info)!;
+        using var p = Start(args, window, env, program, launcher);
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(timeoutMs))
@@ -42,7 +30,24 @@ internal static class GameProcess
         return new Result(p.ExitCode, stdout.Result, stderr.Result);
     }
 
-    private static string? FindOnPath(string name) =>
+    /// <summary>Starts the program and returns at once; its output is redirected for the caller to read.</summary>
+    public static Process Start(IEnumerable<string> args, bool window = false, IDictionary<string, string?>? env = null,
+        string? program = null, IReadOnlyList<string>? launcher = null)
+    {
+        var info = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var command = new List<string>();
+        if (window && !HasDisplay)
+            command.AddRange([XvfbRun ?? throw new InvalidOperationException("no display and no xvfb-run"), "-a", "-s", "-screen 0 1280x1024x24"]);
+        command.AddRange(launcher ?? []);
+        command.AddRange(["dotnet", program ?? Program]);
+        info.FileName = command[0];
+        foreach (var a in command.Skip(1).Concat(args)) info.ArgumentList.Add(a);
+        if (env != null)
+            foreach (var (k, v) in env) info.Environment[k] = v;
+        return Process.Start(info)!;
+    }
+
+    public static string? FindOnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
             .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
 }

@@ -59,7 +59,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs frames until the window closes, <paramref name="maxFrames"/> have run, or <paramref name="stop"/> says so.</summary>
     public void Run(int? maxFrames = null, Func<bool>? stop = null)
     {
-        if (maxFrames.HasValue) Stats.Reserve(Stats.Count + maxFrames.Value);
+        if (maxFrames.HasValue && Options.RecordFrames) Stats.Reserve(Stats.Count + maxFrames.Value);
         for (int i = 0; (!maxFrames.HasValue || i < maxFrames.Value) && !backend.ShouldClose; i++)
         {
             Step();
@@ -84,6 +84,7 @@ public sealed class GameHost : IDisposable
         World.ProcessDestroys();
         SceneManager.PerformPendingLoad();
 
+        if (!Options.RecordFrames) return;
         long t1 = Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
         Stats.Add((float)((t1 - t0) * 1_000_000.0 / Stopwatch.Frequency), allocated, SceneManager.ActiveScene.Name);

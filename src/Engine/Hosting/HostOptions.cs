@@ -20,6 +20,12 @@ public sealed record HostOptions
 
     public bool Verbose { get; init; }
 
+    /// <summary>
+    /// Keep each frame's time and allocations for a report or a benchmark. The record grows with
+    /// every frame, so a session played for its own sake keeps none.
+    /// </summary>
+    public bool RecordFrames { get; init; } = true;
+
     /// <summary>Write logs/game.log in the data folder.</summary>
     public bool LogToFile { get; init; } = true;
 }

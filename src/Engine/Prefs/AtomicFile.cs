@@ -19,12 +19,21 @@ public static class AtomicFile
     /// <summary>The same for a caller that keeps its full paths and knows the folder exists; a write then allocates next to nothing.</summary>
     internal static void Replace(string full, string temp, ReadOnlySpan<byte> bytes)
     {
-        using (var handle = File.OpenHandle(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            RandomAccess.Write(handle, bytes, 0);
-            RandomAccess.FlushToDisk(handle);
+            using (var handle = File.OpenHandle(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                RandomAccess.Write(handle, bytes, 0);
+                RandomAccess.FlushToDisk(handle);
+            }
+            File.Move(temp, full, overwrite: true);
         }
-        File.Move(temp, full, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The target was left as it was; the copy that could not take its place goes too.
+            File.Delete(temp);
+            throw;
+        }
     }
 
     /// <summary>Moves a damaged file aside as "name.damaged-timestamp" and returns the new path.</summary>

@@ -132,11 +132,12 @@ public static class Prefs
         if (node is not JsonObject entry || entry.Count != 1)
             throw new JsonException("an entry is not a single typed value");
         var (kind, value) = entry.First();
+        if (value is null) throw new JsonException($"the {kind} value is null");
         return kind switch
         {
-            "string" => new PrefValue(PrefKind.String, value!.GetValue<string>(), 0, null),
-            "int" => new PrefValue(PrefKind.Int, "", value!.GetValue<int>(), null),
-            "float" => new PrefValue(PrefKind.Float, "", value!.GetValue<float>(), null),
+            "string" => new PrefValue(PrefKind.String, value.GetValue<string>(), 0, null),
+            "int" => new PrefValue(PrefKind.Int, "", value.GetValue<int>(), null),
+            "float" => new PrefValue(PrefKind.Float, "", value.GetValue<float>(), null),
             _ => throw new JsonException($"unknown value kind '{kind}'"),
         };
     }

@@ -25,7 +25,11 @@ public class PushManager : AbstractManager
     protected override void Start()
     {
         push.StartInit(appId, null);
-        push.HandleNotificationOpened(result => onMainLoop.Enqueue(() => OnNotificationOpened(result)));
+        push.HandleNotificationOpened(result => onMainLoop.Enqueue(() =>
+        {
+            OnNotificationOpened(result);
+            result.Handled();
+        }));
         push.EndInit();
         push.IdsAvailable((id, token) => onMainLoop.Enqueue(() => GetIds(id, token)));
         push.SetInFocusDisplaying(PushDisplayMode.Notification);

@@ -29,6 +29,7 @@ public static class Launcher
             FixedDeltaTime = options.FixedDeltaTime,
             Seed = options.Seed,
             Verbose = options.Verbose,
+            RecordFrames = options.ReportFile != null,
         };
 
         // The readers of the start-up data are built, and the hashing library the push service's id

@@ -140,7 +140,25 @@ public sealed class EventLog : IDisposable
     private FileStream Open()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path!)!);
-        return new FileStream(path!, FileMode.Append, FileAccess.Write, FileShare.Read);
+        var opened = new FileStream(path!, FileMode.Append, FileAccess.Write, FileShare.Read);
+        // A file cut in the middle of a line (a crash, a full disk) must not swallow the next event into it.
+        if (opened.Length > 0 && LastByte() != '\n') opened.WriteByte((byte)'\n');
+        return opened;
+    }
+
+    private int LastByte()
+    {
+        try
+        {
+            using var reader = new FileStream(path!, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            reader.Seek(-1, SeekOrigin.End);
+            return reader.ReadByte();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Unreadable but writable: a line break costs nothing if one was there already.
+            return -1;
+        }
     }
 
     private void Rotate()

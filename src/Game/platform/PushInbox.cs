@@ -3,8 +3,8 @@ using System.Text.Json;
 /// <summary>
 /// The inbox folder of the push service: each JSON object file in it is one opened
 /// notification whose members are its additional data. A background thread looks at the
-/// folder a few times a second; a handled file is removed, a file that is not a notification
-/// is moved to the rejected folder with an error line.
+/// folder a few times a second; a file is removed once the game says it acted on it, a file
+/// that is not a notification is moved to the rejected folder with an error line.
 /// </summary>
 public sealed class PushInbox : IDisposable
 {
@@ -14,8 +14,10 @@ public sealed class PushInbox : IDisposable
     private static long delivered;
 
     private readonly string dataFolder;
-    // Files that could not be read, moved or removed: handled at most once per run, never again and again.
+    // Files that could not be read, moved or removed, and files handed over and not yet acted on:
+    // each handed over at most once per run, never again and again.
     private readonly HashSet<string> stuck = new(StringComparer.Ordinal);
+    private readonly object gate = new();
     private readonly ManualResetEventSlim stop = new();
     private readonly Action<PushOpenedResult> opened;
     private Thread? watcher;
@@ -80,7 +82,7 @@ public sealed class PushInbox : IDisposable
 
     private void Handle(string file)
     {
-        if (stuck.Contains(file)) return;
+        if (IsStuck(file)) return;
         string text;
         try
         {
@@ -97,7 +99,7 @@ public sealed class PushInbox : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            stuck.Add(file);
+            Stick(file);
             Debug.LogError($"[OneSignal] Cannot read the notification {file}: {e.Message}; it is left in the inbox");
             return;
         }
@@ -108,11 +110,22 @@ public sealed class PushInbox : IDisposable
             Reject(file, problem);
             return;
         }
-        Remove(file);
-        opened(new PushOpenedResult { payload = new PushPayload { additionalData = data } });
+        Stick(file);
+        opened(new PushOpenedResult { payload = new PushPayload { additionalData = data }, Handled = () => Remove(file) });
     }
 
-    private static OrderedDictionary<string, object?>? Read(string text, out string problem)
+    private bool IsStuck(string file)
+    {
+        lock (gate) return stuck.Contains(file);
+    }
+
+    private void Stick(string file)
+    {
+        lock (gate) stuck.Add(file);
+    }
+
+    /// <summary>The additional data of a notification file, or null with the reason it is none.</summary>
+    internal static OrderedDictionary<string, object?>? Read(string text, out string problem)
     {
         problem = "";
         try
@@ -158,7 +171,7 @@ public sealed class PushInbox : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            stuck.Add(file);
+            Stick(file);
             Debug.LogError($"[OneSignal] {name} in the push inbox is not a notification ({problem}) and cannot be moved aside: {e.Message}");
         }
     }
@@ -168,10 +181,11 @@ public sealed class PushInbox : IDisposable
         try
         {
             File.Delete(file);
+            // Gone for good: nothing left to remember it by, however long the session.
+            lock (gate) stuck.Remove(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            stuck.Add(file);
             Debug.LogError($"[OneSignal] The handled notification {file} cannot be removed: {e.Message}; it will be handled again at the next start");
         }
     }

@@ -48,7 +48,14 @@ public sealed class PushTags
     private OrderedDictionary<string, string> Load()
     {
         var loaded = new OrderedDictionary<string, string>(StringComparer.Ordinal);
-        if (file == null || !File.Exists(file)) return loaded;
+        if (file == null) return loaded;
+        if (Directory.Exists(file))
+        {
+            // Left there, it would refuse every write of the tags.
+            KeepDamaged("a folder stands in its place");
+            return loaded;
+        }
+        if (!File.Exists(file)) return loaded;
         try
         {
             if (JsonNode.Parse(File.ReadAllText(file)) is not JsonObject root) throw new JsonException("the document is not an object");

@@ -5,7 +5,7 @@ using System.Text.RegularExpressions;
 /// data asset "ServiceSettings". Missing or damaged, it is reported and empty ids are used,
 /// which the services refuse with their own error lines.
 /// </summary>
-public sealed partial class ServiceSettings
+public sealed partial class ServiceSettings : IDataAsset
 {
     public const string AssetPath = "ServiceSettings";
 
@@ -19,7 +19,29 @@ public sealed partial class ServiceSettings
     public DependencyStatus FirebaseCheckResult = DependencyStatus.Available;
 
     /// <summary>How long that check takes, in seconds.</summary>
-    public float FirebaseCheckSeconds = 0.2f;
+    public float FirebaseCheckSeconds = DefaultCheckSeconds;
+
+    private const float DefaultCheckSeconds = 0.2f;
+    private const float MaxCheckSeconds = 3600f;
+
+    /// <summary>Says which setting of the file is wrong; the services only see the id they are given.</summary>
+    public void OnLoaded()
+    {
+        OneSignalAppId = CheckedId(OneSignalAppId, nameof(OneSignalAppId));
+        AppMetricaApiKey = CheckedId(AppMetricaApiKey, nameof(AppMetricaApiKey));
+        // A wait the clock cannot hold (infinite, centuries) would stop the services from starting.
+        if (FirebaseCheckSeconds is >= 0f and <= MaxCheckSeconds) return;
+        Debug.LogError($"[Services] {nameof(FirebaseCheckSeconds)} {FirebaseCheckSeconds} in the data asset \"{AssetPath}\" is not between 0 and {MaxCheckSeconds}; {DefaultCheckSeconds} is used");
+        FirebaseCheckSeconds = DefaultCheckSeconds;
+    }
+
+    private static string CheckedId(string? id, string name)
+    {
+        if (IsGuid(id)) return id!;
+        string shown = id == null ? "null" : id.Length > 40 ? $"a text of {id.Length} characters" : $"\"{id}\"";
+        Debug.LogError($"[Services] {name} in the data asset \"{AssetPath}\" is {shown}, not a GUID text");
+        return id ?? "";
+    }
 
     public static ServiceSettings Load()
     {

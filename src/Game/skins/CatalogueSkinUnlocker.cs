@@ -6,7 +6,7 @@ public sealed class CatalogueSkinUnlocker : ISkinUnlocker
     public CatalogueSkinUnlocker(SkinsAsset? catalogue) => this.catalogue = catalogue;
 
     /// <summary>The unlocker for the shipped catalogue.</summary>
-    public static CatalogueSkinUnlocker Shipped() => new(Assets.LoadData<SkinsAsset>(SkinsAsset.AssetPath));
+    public static CatalogueSkinUnlocker Shipped() => new(RequiredData.Load<SkinsAsset>(SkinsAsset.AssetPath, "notifications grant no skins"));
 
     public bool HasSkin(string id) => catalogue?.GetSkinById(id) != null;
 

@@ -56,7 +56,7 @@ public class DailyManager : AbstractManager
         if (string.IsNullOrEmpty(text)) return null;
         if (DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var mark)) return mark;
         // A damaged mark starts the count again from today rather than stopping the menu.
-        Debug.LogError($"[Daily] The saved date \"{text}\" cannot be read; counting from today");
+        Debug.LogError($"[Daily] The saved date \"{text}\" under {prefix} cannot be read; counting from today");
         return null;
     }
 

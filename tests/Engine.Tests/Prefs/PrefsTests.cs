@@ -27,6 +27,7 @@ public class PrefsTests
     [InlineData("\u0000\u0001garbage")]
     [InlineData("[1, 2, 3]")]
     [InlineData("{\"Launches\": {\"int\": \"three\"}}")]
+    [InlineData("{\"Save\": {\"string\": null}}")]
     [InlineData("")]
     public void ADamagedFileIsMovedAsideAndLoggedNeverOverwritten(string damaged)
     {

@@ -24,9 +24,10 @@ public sealed class TestProfile : IDisposable
     /// A headless host on this profile's folder. The host resets the engine (and the log's
     /// listeners), so the game's statics are reset after it and the log is watched again.
     /// </summary>
-    public HeadlessHost StartHost()
+    /// <param name="recordFrames">Keep each frame's figures (a session of millions of frames does without).</param>
+    public HeadlessHost StartHost(bool recordFrames = true)
     {
-        Host = new HeadlessHost(new HostOptions { DataFolder = Folder, LogToFile = false });
+        Host = new HeadlessHost(new HostOptions { DataFolder = Folder, LogToFile = false, RecordFrames = recordFrames });
         Debug.LineLogged += Record;
         GameReset.ResetStatics();
         return Host;

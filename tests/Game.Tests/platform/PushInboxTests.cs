@@ -7,7 +7,11 @@ public class PushInboxTests : IDisposable
     private readonly PushInbox inbox;
 
     // Scans run on the test's thread here; the watcher thread only repeats them.
-    public PushInboxTests() => inbox = new PushInbox(profile.Folder, opened.Add);
+    public PushInboxTests() => inbox = new PushInbox(profile.Folder, result =>
+    {
+        opened.Add(result);
+        result.Handled();
+    });
 
     public void Dispose()
     {
@@ -53,5 +57,23 @@ public class PushInboxTests : IDisposable
         string rejected = Path.Combine(PushFolders.Rejected(profile.Folder), Path.GetFileName(file));
         Assert.Equal(text, File.ReadAllText(rejected));
         Assert.Single(profile.Errors, e => e.Contains(Path.GetFileName(file)) && e.Contains("not a notification"));
+    }
+
+    [Fact]
+    public void ANotificationNotYetActedOnStaysForTheNextStartAndIsNotHandedOverTwice()
+    {
+        var handedOver = new List<PushOpenedResult>();
+        using var waiting = new PushInbox(profile.Folder, handedOver.Add);
+        PushInbox.Deliver(profile.Folder, """{"add_skin":"Frost"}""");
+
+        waiting.ScanOnce();
+        waiting.ScanOnce();
+        Assert.Single(handedOver);
+        Assert.Single(Directory.GetFiles(Inbox));
+
+        // The game closed before acting on it: the next start hands it over again.
+        inbox.ScanOnce();
+        Assert.Single(opened);
+        Assert.Empty(Directory.GetFiles(Inbox));
     }
 }

@@ -25,6 +25,32 @@ public class ParserFuzzTests
     }
 
     [Fact]
+    public void ThePushPayloadReaderAndItsHandlerNeverThrow()
+    {
+        using var host = new HeadlessHost();
+        GameReset.ResetStatics();
+        var push = new GameObject("PushManager").AddComponent<PushManager>();
+        push.skins = new AnySkins();
+        string[] samples = ["""{"add_skin":"Frog","campaign":"winter","level":3,"ratio":0.5,"vip":true,"extra":{"a":[1,2]},"none":null}"""];
+        double slowest = Fuzzer.Run(5, Count, samples, text =>
+        {
+            var data = PushInbox.Read(text, out string problem);
+            if (data == null && problem.Length == 0) throw new InvalidOperationException("refused without a reason");
+            if (data != null) push.OnNotificationOpened(new PushOpenedResult { payload = new PushPayload { additionalData = data } });
+        });
+        Assert.True(slowest < 1000, $"an input took {slowest} ms");
+    }
+
+    [Fact]
+    public void TheRichTextParserNeverThrows()
+    {
+        string[] samples = ["""a<color=red>b<size=90>c<b>d</b></size>e</color><i>f</i><link="privacy">terms</link><size=150%>x<size=+10>y<br>z\n<color=#00FFFB80>w"""];
+        var buffer = new Frostclimb.Engine.UI.RichTextBuffer();
+        double slowest = Fuzzer.Run(6, Count, samples, text => Frostclimb.Engine.UI.RichText.Parse(text, 36, rich: true, buffer));
+        Assert.True(slowest < 1000, $"an input took {slowest} ms");
+    }
+
+    [Fact]
     public void TheCommandLineNeverThrows()
     {
         string[] samples = ["--headless --frames 600 --window 540x960 --lang de --seed 7 --fixed-dt 0.02 --bot greedy --report r.json"];

@@ -15,6 +15,7 @@ public sealed class RaylibBackend : IHostBackend
     // The pace is kept here rather than by raylib, so a frame's measured time is its work, not the wait.
     private readonly FramePacer pacer = new();
     private string? screenshotPath;
+    private bool scriptedFullScreenKeyHeld;
 
     private RaylibBackend(WindowOptions options)
     {
@@ -63,7 +64,7 @@ public sealed class RaylibBackend : IHostBackend
     public void PollInput(InputState into)
     {
         options.BeforeFrame?.Invoke(Time.FrameCount + 1);
-        if (RL.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen();
+        if (FullScreenKeyPressed()) ToggleFullScreen();
         if (RL.IsWindowResized()) UpdateViewport();
         audio?.Update();
 
@@ -157,6 +158,16 @@ public sealed class RaylibBackend : IHostBackend
         RL.SetWindowSize(width, height);
         int mw = RL.GetMonitorWidth(monitor);
         if (mw > 0 && mh > 0) RL.SetWindowPosition((mw - width) / 2, (mh - height) / 2);
+    }
+
+    // A scripted run ignores the real keyboard, F11 included, and presses F11 in its script instead.
+    private bool FullScreenKeyPressed()
+    {
+        if (options.ScriptedInput == null) return RL.IsKeyPressed(KeyboardKey.F11);
+        bool held = options.ScriptedInput.IsKeyHeld(Key.F11);
+        bool pressed = held && !scriptedFullScreenKeyHeld;
+        scriptedFullScreenKeyHeld = held;
+        return pressed;
     }
 
     private void ToggleFullScreen()

@@ -18,10 +18,10 @@ public static class GameScene
         // The item tables name the cell templates, so those must exist before the tables are read.
         CellTemplates.Register();
         WindowTemplates.Register();
-        var settings = Assets.LoadData<GameSettings>("GameSettings");
-        var levels = Assets.LoadData<LevelAssets>("LevelAssets");
+        var settings = RequiredData.Load<GameSettings>("GameSettings", "no field is built");
+        var levels = RequiredData.Load<LevelAssets>("LevelAssets", "the field has no levels");
 
-        var skins = Assets.LoadData<SkinsAsset>("SkinsAsset");
+        var skins = RequiredData.Load<SkinsAsset>(SkinsAsset.AssetPath, "the piece wears no skin");
         SceneParts.AddToolbox<GameInstaller>(out _, settings, levels, skins);
         GameSceneEffects.DressCamera(SceneParts.AddMainCamera(Color.FromBytes(8, 20, 48)));
         GameSceneEffects.AddBackground();

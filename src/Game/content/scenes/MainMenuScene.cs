@@ -11,7 +11,7 @@ public static class MainMenuScene
         // Made in the preloader; made here too when the menu is the first scene (--scene MainMenu).
         LOC.EnsureCreated();
         MenuTemplates.Register();
-        var skins = Assets.LoadData<SkinsAsset>(SkinsAsset.AssetPath);
+        var skins = RequiredData.Load<SkinsAsset>(SkinsAsset.AssetPath, "the menu has no skins to show");
         var settings = Assets.LoadData<GameSettings>("GameSettings");
         SceneParts.AddToolbox<MainMenuInstaller>(out _, skins, settings);
         SceneParts.AddMainCamera(new Color(0.05f, 0.09f, 0.2f));

@@ -9,6 +9,6 @@ public static class SoundTemplates
     {
         // Start-up templates are made before the first scene, whose load would otherwise take them away.
         GameObject.DontDestroyOnLoad(root);
-        root.AddComponent(new SoundManager { soundAsset = Assets.LoadData<SoundAsset>(SoundAsset.AssetPath) });
+        root.AddComponent(new SoundManager { soundAsset = RequiredData.Load<SoundAsset>(SoundAsset.AssetPath, "the game plays no sound") });
     }));
 }

@@ -28,6 +28,8 @@ public sealed class BotPlayer
     private bool clicking;
     private bool deathCounted;
     private bool? revivesThisTime;
+    private Point lastPosition;
+    private int framesStill;
 
     public BotPlayer(IBotStrategy strategy) => this.strategy = strategy;
 
@@ -106,6 +108,15 @@ public sealed class BotPlayer
         deathCounted = false;
         framesOnScreen = 0;
         framesWithoutScreen = 0;
+        // The piece is rescued as soon as the revival pays, while the advertisement's card is still
+        // up and takes every key: a piece that stays put however the bot presses is behind a card.
+        framesStill = player.myPosition == lastPosition ? framesStill + 1 : 0;
+        lastPosition = player.myPosition;
+        if (framesStill > WatchAdFrames && framesStill % CloseAdEveryFrames == 0)
+        {
+            Press(input, Key.Escape);
+            return;
+        }
         if (player.isAnimation || field.lines.Count < field.maxHeight) return;
 
         var line = Toolbox.GetManager<DeathLine>();
@@ -123,7 +134,15 @@ public sealed class BotPlayer
 
     private void ActAfterDeath(InputState input)
     {
-        var screen = Toolbox.GetManager<WindowManager>()?.GetWindow<ScreenGameOver>();
+        var windows = Toolbox.GetManager<WindowManager>();
+        // A revival whose advertisement never came leaves "Loading ad..." up until its close button is used.
+        var loading = windows?.GetWindow<ModalAdsPreloader>();
+        if (loading != null && Usable(loading.closeBtn))
+        {
+            Click(input, loading.closeBtn!);
+            return;
+        }
+        var screen = windows?.GetWindow<ScreenGameOver>();
         if (screen == null)
         {
             // An advertisement may be up: watch it long enough to be paid, then close it.

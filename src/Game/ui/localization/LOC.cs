@@ -31,7 +31,7 @@ public class LOC : Component
     public static LOC EnsureCreated()
     {
         if (instance.Exists()) return instance;
-        var table = Assets.LoadData<LocalisationTable>(LocalisationTable.AssetPath) ?? new LocalisationTable();
+        var table = RequiredData.Load<LocalisationTable>(LocalisationTable.AssetPath, "texts are shown in English") ?? new LocalisationTable();
         return new GameObject("LOC").AddComponent(new LOC { localisationFiles = table.localisationFiles, defaultFileName = table.defaultFileName });
     }
 

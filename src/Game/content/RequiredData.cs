@@ -1,0 +1,17 @@
+using Frostclimb.Engine;
+
+/// <summary>
+/// Data assets the game cannot do without. A damaged file is already reported by the asset
+/// database; a missing one is reported here, saying what the game does without it.
+/// </summary>
+public static class RequiredData
+{
+    public static T? Load<T>(string path, string without) where T : class
+    {
+        var asset = Assets.LoadData<T>(path);
+        string file = Assets.ContentFile(Path.Combine("data", path + ".json"));
+        if (asset == null && !File.Exists(file) && !Directory.Exists(file))
+            Debug.LogError($"[Assets] The data asset {file} is missing; {without}");
+        return asset;
+    }
+}
