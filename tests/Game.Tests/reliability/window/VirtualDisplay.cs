@@ -8,6 +8,7 @@ internal sealed class VirtualDisplay : IDisposable
 {
     private const string Screen = "1280x1024x24";
     private readonly Process? server;
+    private readonly int number;
 
     public VirtualDisplay()
     {
@@ -31,6 +32,7 @@ internal sealed class VirtualDisplay : IDisposable
             Thread.Sleep(20);
         }
         Name = $":{number}";
+        this.number = number;
     }
 
     /// <summary>The value of DISPLAY for programs shown here.</summary>
@@ -44,5 +46,8 @@ internal sealed class VirtualDisplay : IDisposable
         if (!server.HasExited) server.Kill();
         server.WaitForExit();
         server.Dispose();
+        // A killed server leaves its socket and lock behind, which would keep its number taken.
+        File.Delete($"/tmp/.X11-unix/X{number}");
+        File.Delete($"/tmp/.X{number}-lock");
     }
 }
