@@ -37,7 +37,7 @@ public static class ModalTemplates
     /// <summary>The consent prompt: a long text with links, accept and decline; it must be answered, so no cross.</summary>
     public static void BuildPolicy(GameObject root)
     {
-        var panel = Panel(root, "UI/Panel", new Vector2(940, 1120));
+        var panel = Panel(root, "UI/Panel", new Vector2(940, 860));
         var text = Message(panel, UiStyle.Ink, bottom: 250);
         text.FontSize = 46f;
         var window = new ModalWindow
