@@ -30,8 +30,8 @@ internal static class WalkLayout
     public static readonly RefRect VibroSwitchArea = RefRect.Around(VibroSwitch, 144, 144);
 
     // The windows' panels sit 40 above the middle (ModalTemplates, NoticeTemplate); buttons from the panel's bottom.
-    public static readonly RefRect ConsentPanel = RefRect.Around(new RefPoint(540, 920), 940, 860);
-    public static readonly RefPoint ConsentAccept = new(540 - 215, 920 + 430 - 140);
+    public static readonly RefRect ConsentPanel = RefRect.Around(new RefPoint(540, 920), ModalTemplates.PolicyPanelSize.X, ModalTemplates.PolicyPanelSize.Y);
+    public static readonly RefPoint ConsentAccept = new(540 - 215, 920 + ModalTemplates.PolicyPanelSize.Y / 2 - 140);
     public static readonly RefPoint QuestionNo = new(540 + 205, 920 + 390 - 140);
     public static readonly RefPoint NoticeOk = new(540, 920 + 380 - 140);
     public static readonly RefPoint SkinNoticeButton = new(540, 920 + 520 - 290);

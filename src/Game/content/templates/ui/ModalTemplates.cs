@@ -7,6 +7,9 @@ public static class ModalTemplates
 {
     private static readonly Vector2 ButtonSize = new(380, 150);
 
+    /// <summary>The consent window's panel, in reference units; window tests aim at its buttons from it.</summary>
+    public static readonly Vector2 PolicyPanelSize = new(940, 860);
+
     /// <summary>A question with yes and no, and a close cross.</summary>
     public static void BuildYesNo(GameObject root)
     {
@@ -37,7 +40,7 @@ public static class ModalTemplates
     /// <summary>The consent prompt: a long text with links, accept and decline; it must be answered, so no cross.</summary>
     public static void BuildPolicy(GameObject root)
     {
-        var panel = Panel(root, "UI/Panel", new Vector2(940, 860));
+        var panel = Panel(root, "UI/Panel", PolicyPanelSize);
         var text = Message(panel, UiStyle.Ink, bottom: 250);
         text.FontSize = 46f;
         var window = new ModalWindow
