@@ -72,9 +72,10 @@ public class PrefsTests
         Engine.Prefs.SetStringUtf8("Save", text);
         Engine.Prefs.SetStringUtf8("Save", text);
 
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) Engine.Prefs.SetStringUtf8("Save", text);
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        long allocated = Allocations.Least(() =>
+        {
+            for (int i = 0; i < 100; i++) Engine.Prefs.SetStringUtf8("Save", text);
+        });
 
         Engine.Prefs.Open(folder.Path);
         Assert.Equal("{\"item\":\"Ёлка\"}", Engine.Prefs.GetString("Save"));

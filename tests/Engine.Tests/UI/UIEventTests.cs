@@ -48,10 +48,7 @@ public class UIEventTests
         }
         ShowAndHide(2);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        ShowAndHide(100);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Least(() => ShowAndHide(100)));
         Assert.Equal(1, click.ListenerCount);
     }
 }

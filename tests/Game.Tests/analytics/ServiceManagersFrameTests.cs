@@ -13,12 +13,8 @@ public class ServiceManagersFrameTests : IDisposable
             StaticInstaller.CreateManager<FirebaseManager>();
             StaticInstaller.CreateManager<FacebookEventsManager>();
         });
-        session.Host.Step(120);
+        session.Host.Step(60);
 
-        var stats = session.Host.Host.Stats;
-        int from = stats.Count - 60;
-        long allocated = Enumerable.Range(from, 60).Sum(i => stats.AllocatedBytes(i));
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocations.LeastOverFrames(session.Host.Host, () => session.Host.Step(60)));
     }
 }

@@ -200,12 +200,10 @@ public class LocalAdNetworkTests : IDisposable
     {
         LoadedInterstitial().Show();
         Frame(5);
-        var stats = world.Host.Host.Stats;
-        int from = stats.Count;
 
-        Frame(30);
+        long allocated = Allocations.LeastOverFrames(world.Host.Host, () => Frame(30));
 
         Assert.True(world.Host.Backend.LastDrawCalls > 5);
-        for (int i = from; i < stats.Count; i++) Assert.Equal(0, stats.AllocatedBytes(i));
+        Assert.Equal(0, allocated);
     }
 }

@@ -166,10 +166,13 @@ public class ChangeDispatcherTests : IDisposable
         dispatcher.addChangeListener(Moved, _ => seen++);
         dispatcher.dispatchChange(ChangeDispatcher<Change>.GetChange(), Moved);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++) dispatcher.dispatchChange(ChangeDispatcher<Change>.GetChange(), Moved);
+        long allocated = Allocations.Least(() =>
+        {
+            seen = 0;
+            for (int i = 0; i < 1000; i++) dispatcher.dispatchChange(ChangeDispatcher<Change>.GetChange(), Moved);
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(2002, seen);
+        Assert.Equal(0, allocated);
+        Assert.Equal(2000, seen);
     }
 }

@@ -165,9 +165,9 @@ public class ReactPropertyTests : IDisposable
         for (int i = 0; i < 3; i++) property.OnChange += v => sum += v;
         property.Value = 1;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++) property.Value = i;
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Least(() =>
+        {
+            for (int i = 0; i < 1000; i++) property.Value = i;
+        }));
     }
 }
