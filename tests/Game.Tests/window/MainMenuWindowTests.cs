@@ -9,8 +9,8 @@ public class MainMenuWindowTests
         using var data = new TempFolder();
         string shot = data.File("menu.png");
         string script = data.File("input.txt");
-        // Reference layout, y from the top: the right arrow, the middle skin's button, the settings button, then the sound switch below it.
-        File.WriteAllText(script, "60 click 772 900\n110 click 540 1220\n150 click 984 96\n200 click 984 280\n");
+        // The right arrow, the middle skin's button, the settings button, then the sound switch below it.
+        File.WriteAllText(script, $"60 click {WalkLayout.ArrowRight}\n110 click {WalkLayout.MiddleSkinButton}\n150 click {WalkLayout.Settings}\n200 click {WalkLayout.SoundSwitch}\n");
 
         var result = GameProcess.Run(
             ["--scene", "MainMenu", "--lang", "de", "--window", "540x960", "--frames", "260", "--input", script, "--screenshot", shot, "--data-dir", data.Path],

@@ -10,11 +10,12 @@ public class ShopWalkTests
         var step = new WalkStep("2-shop");
         step.EditProfile(() => SoftCoinsVariable.Instance.Value = 300);
         var script = step.Script();
-        var oneSkinLeft = new RefPoint(WalkLayout.CarouselCentre.X - 400, WalkLayout.CarouselCentre.Y);
         script.Shot(110, "1-menu");
         script.Click(120, WalkLayout.ArrowRight);
         script.Shot(170, "2-arrow");
-        script.Drag(180, new RefPoint(WalkLayout.CarouselCentre.X + 200, WalkLayout.CarouselCentre.Y), new RefPoint(WalkLayout.CarouselCentre.X - 200, WalkLayout.CarouselCentre.Y), 30, 10);
+        // A drag across one skin's spacing turns the carousel by one skin.
+        const float halfStep = SkinCellTemplate.ItemSpacing / 2;
+        script.Drag(180, new RefPoint(WalkLayout.CarouselCentre.X + halfStep, WalkLayout.CarouselCentre.Y), new RefPoint(WalkLayout.CarouselCentre.X - halfStep, WalkLayout.CarouselCentre.Y), 30, 10);
         script.Shot(200, "3-dragging");
         script.Shot(270, "4-dragged");
         script.Click(280, WalkLayout.MiddleSkinButton);
@@ -34,7 +35,7 @@ public class ShopWalkTests
         var dragged = script.Picture("4-dragged");
         var bought = script.Picture("5-bought");
         Assert.True(arrow.ChangedShare(menu, WalkLayout.Carousel) > 0.1, "the right arrow did not turn the carousel");
-        Assert.True(dragging.ChangedShare(arrow, RefRect.Around(WalkLayout.ArrowLeft, 104, 104)) > 0.3, "the arrows stay while the carousel is dragged");
+        Assert.True(dragging.ChangedShare(arrow, WalkLayout.ArrowLeftArea) > 0.3, "the arrows stay while the carousel is dragged");
         Assert.True(dragged.ChangedShare(arrow, WalkLayout.Carousel) > 0.1, "the drag did not turn the carousel");
         Assert.True(bought.ChangedShare(dragged, WalkLayout.MiddleSkinButtonArea) > 0.3, "the price button stayed after the purchase");
         Assert.True(script.Picture("6-gift-selected").ChangedShare(bought, WalkLayout.Carousel) > 0.1, "nothing changed on selecting the gift skin");

@@ -1,47 +1,54 @@
 using System.Numerics;
 
 /// <summary>
-/// Where the walk presses and looks, in reference units (y down), taken from the scene and
-/// template builders: from their layout constants where they have them, else as they place
-/// the parts (noted beside each).
+/// Where the walk presses and looks, in reference units (y down), worked out from the layout
+/// constants of the scene and template builders, so a layout change moves the walk's aim with it.
 /// </summary>
 internal static class WalkLayout
 {
     private const float Width = 1080, Height = 1920;
 
-    // Main menu (MenuLayout; anchored from the bottom or the top right).
-    public static readonly RefPoint Play = FromBottom(MenuLayout.PlayPosition);
-    public static readonly RefPoint Settings = new(Width + MenuLayout.SettingsButtonPosition.X, -MenuLayout.SettingsButtonPosition.Y);
-    public static readonly RefPoint CarouselCentre = FromBottom(MenuLayout.CarouselPosition);
-    public static readonly RefPoint ArrowLeft = new(CarouselCentre.X - MenuLayout.ArrowOffset.X, CarouselCentre.Y - MenuLayout.ArrowOffset.Y);
-    public static readonly RefPoint ArrowRight = new(CarouselCentre.X + MenuLayout.ArrowOffset.X, CarouselCentre.Y - MenuLayout.ArrowOffset.Y);
-    public static readonly RefRect Carousel = RefRect.Around(CarouselCentre, MenuLayout.CarouselSize.X, MenuLayout.CarouselSize.Y);
+    // Main menu (MenuLayout, SkinCellTemplate). The middle skin's cell sits at the carousel's centre.
+    public static readonly RefPoint Play = Centre(Placed(RefRect.Whole, UiKit.Bottom, MenuLayout.PlayPosition, MenuLayout.PlaySize));
+    private static readonly RefRect SettingsButton = Placed(RefRect.Whole, UiKit.TopRight, MenuLayout.SettingsButtonPosition, MenuLayout.SettingsButtonSize);
+    public static readonly RefPoint Settings = Centre(SettingsButton);
+    public static readonly RefRect Carousel = Placed(RefRect.Whole, UiKit.Bottom, MenuLayout.CarouselPosition, MenuLayout.CarouselSize);
+    public static readonly RefPoint CarouselCentre = Centre(Carousel);
+    public static readonly RefRect ArrowLeftArea = Placed(Carousel, UiKit.Center, new Vector2(-MenuLayout.ArrowOffset.X, MenuLayout.ArrowOffset.Y), MenuLayout.ArrowSize);
+    public static readonly RefPoint ArrowLeft = Centre(ArrowLeftArea);
+    public static readonly RefPoint ArrowRight = Centre(Placed(Carousel, UiKit.Center, MenuLayout.ArrowOffset, MenuLayout.ArrowSize));
+    public static readonly RefRect MiddleSkinButtonArea = Placed(Carousel, UiKit.Center, SkinCellTemplate.ButtonPosition, SkinCellTemplate.ButtonSize);
+    public static readonly RefPoint MiddleSkinButton = Centre(MiddleSkinButtonArea);
 
-    // The middle skin's buy-or-select button sits 200 below the cell's centre (SkinCellTemplate).
-    public static readonly RefPoint MiddleSkinButton = new(CarouselCentre.X, CarouselCentre.Y + 200);
-    public static readonly RefRect MiddleSkinButtonArea = RefRect.Around(MiddleSkinButton, 300, 110);
+    // The settings panel hangs a gap below the button, its switches above and below its middle.
+    // These mirror MenuSettingsPanel, a scene builder that keeps its numbers to itself.
+    private static readonly Vector2 SettingsPanelSize = new(200, 380);
+    private const float SettingsPanelGap = 16, SwitchOffset = 86, SwitchSize = 144;
+    private static readonly RefPoint SettingsPanelCentre = new(Settings.X, SettingsButton.Y + SettingsButton.Height + SettingsPanelGap + SettingsPanelSize.Y / 2);
+    public static readonly RefRect SettingsPanel = RefRect.Around(SettingsPanelCentre, SettingsPanelSize.X, SettingsPanelSize.Y);
+    public static readonly RefPoint SoundSwitch = new(SettingsPanelCentre.X, SettingsPanelCentre.Y - SwitchOffset);
+    public static readonly RefPoint VibroSwitch = new(SettingsPanelCentre.X, SettingsPanelCentre.Y + SwitchOffset);
+    public static readonly RefRect SoundSwitchArea = RefRect.Around(SoundSwitch, SwitchSize, SwitchSize);
+    public static readonly RefRect VibroSwitchArea = RefRect.Around(VibroSwitch, SwitchSize, SwitchSize);
 
-    // The settings panel hangs 16 below the button, 200 x 380, its switches 86 above and below its middle (MenuSettingsPanel).
-    private static readonly RefPoint PanelCentre = new(Settings.X, Settings.Y + MenuLayout.SettingsButtonSize.Y / 2 + 16 + 190);
-    public static readonly RefRect SettingsPanel = RefRect.Around(PanelCentre, 200, 380);
-    public static readonly RefPoint SoundSwitch = new(PanelCentre.X, PanelCentre.Y - 86);
-    public static readonly RefPoint VibroSwitch = new(PanelCentre.X, PanelCentre.Y + 86);
-    public static readonly RefRect SoundSwitchArea = RefRect.Around(SoundSwitch, 144, 144);
-    public static readonly RefRect VibroSwitchArea = RefRect.Around(VibroSwitch, 144, 144);
+    // The windows (ModalTemplates, NoticeTemplate): panels from the middle, buttons from the panel's bottom.
+    public static readonly RefRect ConsentPanel = WindowPanelOf(ModalTemplates.PolicyPanelSize);
+    public static readonly RefPoint ConsentAccept = OnPanelBottom(ConsentPanel, ModalTemplates.AcceptPosition);
+    private static readonly RefRect QuestionPanel = WindowPanelOf(ModalTemplates.YesNoPanelSize);
+    public static readonly RefPoint QuestionNo = OnPanelBottom(QuestionPanel, ModalTemplates.NoPosition);
+    private static readonly RefRect NoticePanel = WindowPanelOf(ModalTemplates.OkPanelSize);
+    public static readonly RefPoint NoticeOk = OnPanelBottom(NoticePanel, ModalTemplates.OkPosition);
+    private static readonly RefRect SkinNoticePanel = WindowPanelOf(NoticeTemplate.PanelSize);
+    public static readonly RefPoint SkinNoticeButton = OnPanelBottom(SkinNoticePanel, NoticeTemplate.UsePosition);
 
-    // The windows' panels sit 40 above the middle (ModalTemplates, NoticeTemplate); buttons from the panel's bottom.
-    public static readonly RefRect ConsentPanel = RefRect.Around(new RefPoint(540, 920), ModalTemplates.PolicyPanelSize.X, ModalTemplates.PolicyPanelSize.Y);
-    public static readonly RefPoint ConsentAccept = new(540 - 215, 920 + ModalTemplates.PolicyPanelSize.Y / 2 - 140);
-    public static readonly RefPoint QuestionNo = new(540 + 205, 920 + 390 - 140);
-    public static readonly RefPoint NoticeOk = new(540, 920 + 380 - 140);
-    public static readonly RefPoint SkinNoticeButton = new(540, 920 + 520 - 290);
-    public static readonly RefRect WindowPanel = RefRect.Around(new RefPoint(540, 920), 860, 760);
+    /// <summary>The part of the screen that the question's, the notice's and the skin notice's panels all cover.</summary>
+    public static readonly RefRect WindowPanel = Overlap(Overlap(QuestionPanel, NoticePanel), SkinNoticePanel);
 
-    // The game-over screen: its panel 250 above the middle, the main button 340 below it and the way out 640 below (GameOverTemplate).
-    public static readonly RefRect GameOverPanel = RefRect.Around(new RefPoint(540, 960 - 250), 920, 860);
-    public static readonly RefPoint GameOverMain = new(540, 960 + 340);
-    public static readonly RefRect GameOverMainArea = RefRect.Around(GameOverMain, 720, 210);
-    public static readonly RefPoint GameOverExit = new(540, 960 + 640);
+    // The game-over screen (GameOverTemplate).
+    public static readonly RefRect GameOverPanel = Placed(RefRect.Whole, UiKit.Center, GameOverTemplate.PanelPosition, GameOverTemplate.PanelSize);
+    public static readonly RefRect GameOverMainArea = Placed(RefRect.Whole, UiKit.Center, GameOverTemplate.MainButtonPosition, GameOverTemplate.MainButtonSize);
+    public static readonly RefPoint GameOverMain = Centre(GameOverMainArea);
+    public static readonly RefPoint GameOverExit = At(RefRect.Whole, UiKit.Center, GameOverTemplate.ExitPosition);
 
     // The advertising card's close button, from the card's own layout.
     public static readonly RefPoint AdClose = Centre(new AdOverlayLayout(Width, Height).CloseButton);
@@ -56,7 +63,29 @@ internal static class WalkLayout
     public static readonly RefPoint SwipeFrom = new(540, 1300), SwipeTo = new(540, 1100);
     public static readonly RefRect Field = new(0, 500, Width, 1100);
 
-    private static RefPoint FromBottom(Vector2 position) => new(Width / 2 + position.X, Height - position.Y);
+    /// <summary>
+    /// The point a builder's <c>UiKit.Place</c> puts an element's centre at: <paramref name="position"/>
+    /// (y up) from the <paramref name="anchor"/> (0 to 1, y up) of its parent's rectangle.
+    /// </summary>
+    private static RefPoint At(RefRect parent, Vector2 anchor, Vector2 position) =>
+        new(parent.X + parent.Width * anchor.X + position.X, parent.Y + parent.Height * (1 - anchor.Y) - position.Y);
+
+    /// <summary>The rectangle of an element placed as <c>UiKit.Place</c> does.</summary>
+    private static RefRect Placed(RefRect parent, Vector2 anchor, Vector2 position, Vector2 size) =>
+        RefRect.Around(At(parent, anchor, position), size.X, size.Y);
+
+    private static RefRect WindowPanelOf(Vector2 size) => Placed(RefRect.Whole, UiKit.Center, ModalTemplates.PanelPosition, size);
+
+    private static RefPoint OnPanelBottom(RefRect panel, Vector2 position) => At(panel, UiKit.Bottom, position);
+
+    private static RefRect Overlap(RefRect a, RefRect b)
+    {
+        float left = Math.Max(a.X, b.X), top = Math.Max(a.Y, b.Y);
+        float right = Math.Min(a.X + a.Width, b.X + b.Width), bottom = Math.Min(a.Y + a.Height, b.Y + b.Height);
+        return new RefRect(left, top, right - left, bottom - top);
+    }
 
     private static RefPoint Centre(RectF rect) => new(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+
+    private static RefPoint Centre(RefRect rect) => new(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
 }

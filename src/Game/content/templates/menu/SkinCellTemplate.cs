@@ -14,6 +14,10 @@ public static class SkinCellTemplate
 
     public static readonly Vector2 Size = new(380, 560);
 
+    /// <summary>The buy-or-select button, from the cell's centre (y up); window tests aim at it.</summary>
+    public static readonly Vector2 ButtonPosition = new(0, -200);
+    public static readonly Vector2 ButtonSize = new(300, 110);
+
     public static Template Create() => new("SkinCell", Build);
 
     private static void Build(GameObject root)
@@ -31,7 +35,7 @@ public static class SkinCellTemplate
 
         var achText = MenuParts.Label(UiKit.Place("Unlock", rect.Transform, UiKit.Center, new Vector2(0, -130), new Vector2(370, 150)), 40, UiStyle.Ink);
 
-        var buttonRect = UiKit.Place("Button", rect.Transform, UiKit.Center, new Vector2(0, -200), new Vector2(300, 110));
+        var buttonRect = UiKit.Place("Button", rect.Transform, UiKit.Center, ButtonPosition, ButtonSize);
         var button = MenuParts.Button(buttonRect, "UI/Button_Normal");
         // Clear of the rounded ends, and of the coin on the right while it shows.
         var btnText = MenuParts.Label(UiKit.Fill("Text", buttonRect.Transform, left: 24, right: CoinRoom), 48, Color.White);

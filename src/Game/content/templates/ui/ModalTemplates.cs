@@ -7,18 +7,32 @@ public static class ModalTemplates
 {
     private static readonly Vector2 ButtonSize = new(380, 150);
 
-    /// <summary>The consent window's panel, in reference units; window tests aim at its buttons from it.</summary>
+    // Window tests aim at the panels and buttons from these (reference units, y up).
+
+    /// <summary>Where every window's panel sits from the middle of the screen: a little above it.</summary>
+    public static readonly Vector2 PanelPosition = new(0, 40);
+
+    public static readonly Vector2 YesNoPanelSize = new(920, 780);
+    /// <summary>The question's buttons, from the bottom of its panel.</summary>
+    public static readonly Vector2 YesPosition = new(-205, 140), NoPosition = new(205, 140);
+
+    public static readonly Vector2 OkPanelSize = new(920, 760);
+    /// <summary>The notice's one button, from the bottom of its panel.</summary>
+    public static readonly Vector2 OkPosition = new(0, 140);
+
     public static readonly Vector2 PolicyPanelSize = new(940, 860);
+    /// <summary>The consent window's buttons, from the bottom of its panel.</summary>
+    public static readonly Vector2 AcceptPosition = new(-215, 140), DeclinePosition = new(215, 140);
 
     /// <summary>A question with yes and no, and a close cross.</summary>
     public static void BuildYesNo(GameObject root)
     {
-        var panel = Panel(root, "UI/Panel", new Vector2(920, 780));
+        var panel = Panel(root, "UI/Panel", YesNoPanelSize);
         var window = new ModalWindow
         {
             text = Message(panel, UiStyle.Ink, bottom: 250),
-            yesBtn = UiKit.PressButton("Yes", panel.Transform, UiKit.Bottom, new Vector2(-205, 140), ButtonSize, "UI/Button_Select", "Yes", UiStyle.ButtonText),
-            noBtn = UiKit.PressButton("No", panel.Transform, UiKit.Bottom, new Vector2(205, 140), ButtonSize, "UI/Button_Normal", "No", UiStyle.ButtonText),
+            yesBtn = UiKit.PressButton("Yes", panel.Transform, UiKit.Bottom, YesPosition, ButtonSize, "UI/Button_Select", "Yes", UiStyle.ButtonText),
+            noBtn = UiKit.PressButton("No", panel.Transform, UiKit.Bottom, NoPosition, ButtonSize, "UI/Button_Normal", "No", UiStyle.ButtonText),
             closeBtn = UiKit.CloseButton(panel.Transform, new Vector2(-24, -24)),
         };
         root.AddComponent(window);
@@ -27,11 +41,11 @@ public static class ModalTemplates
     /// <summary>A notice with one button, on the dark panel so that bright links read well.</summary>
     public static void BuildOk(GameObject root)
     {
-        var panel = Panel(root, "UI/SettingsPanel", new Vector2(920, 760));
+        var panel = Panel(root, "UI/SettingsPanel", OkPanelSize);
         var window = new ModalWindow
         {
             text = Message(panel, Color.White, bottom: 250),
-            yesBtn = UiKit.PressButton("Ok", panel.Transform, UiKit.Bottom, new Vector2(0, 140), ButtonSize, "UI/Button_Select", "OK", UiStyle.ButtonText),
+            yesBtn = UiKit.PressButton("Ok", panel.Transform, UiKit.Bottom, OkPosition, ButtonSize, "UI/Button_Select", "OK", UiStyle.ButtonText),
             closeBtn = UiKit.CloseButton(panel.Transform, new Vector2(-24, -24)),
         };
         root.AddComponent(window);
@@ -46,8 +60,8 @@ public static class ModalTemplates
         var window = new ModalWindow
         {
             text = text,
-            yesBtn = UiKit.PressButton("Accept", panel.Transform, UiKit.Bottom, new Vector2(-215, 140), ButtonSize, "UI/Button_Select", "Accept", UiStyle.SmallButtonText),
-            noBtn = UiKit.PressButton("Decline", panel.Transform, UiKit.Bottom, new Vector2(215, 140), ButtonSize, "UI/Button_Normal", "Decline", UiStyle.SmallButtonText),
+            yesBtn = UiKit.PressButton("Accept", panel.Transform, UiKit.Bottom, AcceptPosition, ButtonSize, "UI/Button_Select", "Accept", UiStyle.SmallButtonText),
+            noBtn = UiKit.PressButton("Decline", panel.Transform, UiKit.Bottom, DeclinePosition, ButtonSize, "UI/Button_Normal", "Decline", UiStyle.SmallButtonText),
         };
         root.AddComponent(window);
     }
@@ -67,7 +81,7 @@ public static class ModalTemplates
     private static RectTransform Panel(GameObject root, string sprite, Vector2 size)
     {
         UiKit.Backdrop(root);
-        var panel = UiKit.Place("Panel", root.Transform, UiKit.Center, new Vector2(0, 40), size);
+        var panel = UiKit.Place("Panel", root.Transform, UiKit.Center, PanelPosition, size);
         // The panel takes presses too, so that a press on it reaches the window (links) and nothing below.
         UiKit.Picture(panel, sprite, catchesPointer: true);
         return panel;
