@@ -11,7 +11,8 @@ public static class GameSceneEffects
     public const float DeathLineStep = 0.4f;
 
     private const float BackgroundFadeSeconds = 1f;
-    private const float CameraHalfHeight = 10f;
+    /// <summary>Half the screen's height in world units; window tests turn world heights into screen rows with it.</summary>
+    public const float CameraHalfHeight = 10f;
     // The screen is 11.25 units wide at 9:16; three lengths of the laser picture cover it.
     private static readonly Vector2 BackgroundSize = new(11.25f, 20f);
     private static readonly float[] LaserPieces = [-4f, 0f, 4f];

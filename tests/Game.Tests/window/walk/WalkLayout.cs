@@ -20,16 +20,14 @@ internal static class WalkLayout
     public static readonly RefRect MiddleSkinButtonArea = Placed(Carousel, UiKit.Center, SkinCellTemplate.ButtonPosition, SkinCellTemplate.ButtonSize);
     public static readonly RefPoint MiddleSkinButton = Centre(MiddleSkinButtonArea);
 
-    // The settings panel hangs a gap below the button, its switches above and below its middle.
-    // These mirror MenuSettingsPanel, a scene builder that keeps its numbers to itself.
-    private static readonly Vector2 SettingsPanelSize = new(200, 380);
-    private const float SettingsPanelGap = 16, SwitchOffset = 86, SwitchSize = 144;
-    private static readonly RefPoint SettingsPanelCentre = new(Settings.X, SettingsButton.Y + SettingsButton.Height + SettingsPanelGap + SettingsPanelSize.Y / 2);
+    // The settings panel (MenuSettingsPanel) hangs a gap below the button, its switches above and below its middle.
+    private static readonly Vector2 SettingsPanelSize = MenuSettingsPanel.PanelSize;
+    private static readonly RefPoint SettingsPanelCentre = new(Settings.X, SettingsButton.Y + SettingsButton.Height + MenuSettingsPanel.PanelGap + SettingsPanelSize.Y / 2);
     public static readonly RefRect SettingsPanel = RefRect.Around(SettingsPanelCentre, SettingsPanelSize.X, SettingsPanelSize.Y);
-    public static readonly RefPoint SoundSwitch = new(SettingsPanelCentre.X, SettingsPanelCentre.Y - SwitchOffset);
-    public static readonly RefPoint VibroSwitch = new(SettingsPanelCentre.X, SettingsPanelCentre.Y + SwitchOffset);
-    public static readonly RefRect SoundSwitchArea = RefRect.Around(SoundSwitch, SwitchSize, SwitchSize);
-    public static readonly RefRect VibroSwitchArea = RefRect.Around(VibroSwitch, SwitchSize, SwitchSize);
+    public static readonly RefPoint SoundSwitch = new(SettingsPanelCentre.X, SettingsPanelCentre.Y - MenuSettingsPanel.SwitchOffset);
+    public static readonly RefPoint VibroSwitch = new(SettingsPanelCentre.X, SettingsPanelCentre.Y + MenuSettingsPanel.SwitchOffset);
+    public static readonly RefRect SoundSwitchArea = RefRect.Around(SoundSwitch, MenuSettingsPanel.SwitchSize.X, MenuSettingsPanel.SwitchSize.Y);
+    public static readonly RefRect VibroSwitchArea = RefRect.Around(VibroSwitch, MenuSettingsPanel.SwitchSize.X, MenuSettingsPanel.SwitchSize.Y);
 
     // The windows (ModalTemplates, NoticeTemplate): panels from the middle, buttons from the panel's bottom.
     public static readonly RefRect ConsentPanel = WindowPanelOf(ModalTemplates.PolicyPanelSize);
@@ -56,8 +54,9 @@ internal static class WalkLayout
     /// <summary>The strip along the bottom edge where the banner shows.</summary>
     public static readonly RefRect BottomStrip = new(0, Height - 120, Width, 120);
 
-    /// <summary>The band along the laser line where a run starts (GameSceneEffects.DeathLineStart, 96 units to the world unit).</summary>
-    public static readonly RefRect LaserLine = new(0, Height / 2 - GameSceneEffects.DeathLineStart * 96 - 16, Width, 32);
+    /// <summary>The band along the laser line where a run starts: the camera shows twice its half height over the screen's height.</summary>
+    private const float UnitsPerWorldUnit = Height / (2 * GameSceneEffects.CameraHalfHeight);
+    public static readonly RefRect LaserLine = new(0, Height / 2 - GameSceneEffects.DeathLineStart * UnitsPerWorldUnit - 16, Width, 32);
 
     /// <summary>A swipe upward in the middle of the field, and the field around the piece's start.</summary>
     public static readonly RefPoint SwipeFrom = new(540, 1300), SwipeTo = new(540, 1100);

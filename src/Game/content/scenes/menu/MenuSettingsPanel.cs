@@ -5,8 +5,13 @@ using Frostclimb.Engine.UI;
 public static class MenuSettingsPanel
 {
     private const float SlideSeconds = 0.2f;
-    private static readonly Vector2 PanelSize = new(200, 380);
-    private static readonly Vector2 SwitchSize = new(144, 144);
+    // Window tests aim at the switches from these (reference units).
+    public static readonly Vector2 PanelSize = new(200, 380);
+    public static readonly Vector2 SwitchSize = new(144, 144);
+    /// <summary>How far below the settings button the panel hangs.</summary>
+    public const float PanelGap = 16;
+    /// <summary>How far above (sound) and below (vibration) the panel's middle the switches sit.</summary>
+    public const float SwitchOffset = 86;
 
     public static SettingsUI Build(Transform parent, Button logoBtn)
     {
@@ -15,10 +20,10 @@ public static class MenuSettingsPanel
         animator.AddState(Slide("Open", 0, 1)).AddState(Slide("Close", 1, 0)).AddState(Slide("Closed", 0, 0, 0));
 
         // The panel hangs from just below the button and unfolds downward.
-        var panel = RectTransform.Create("Panel", root.Transform).Place(new Vector2(0.5f, 0), new Vector2(0, -16), PanelSize, new Vector2(0.5f, 1));
+        var panel = RectTransform.Create("Panel", root.Transform).Place(new Vector2(0.5f, 0), new Vector2(0, -PanelGap), PanelSize, new Vector2(0.5f, 1));
         UiKit.Picture(panel, "UI/SettingsPanel", catchesPointer: true);
-        var sound = MenuParts.ClickButton(UiKit.Place("Sound", panel.Transform, UiKit.Center, new Vector2(0, 86), SwitchSize), "UI/Sound_On");
-        var vibro = MenuParts.ClickButton(UiKit.Place("Vibro", panel.Transform, UiKit.Center, new Vector2(0, -86), SwitchSize), "UI/Vibro_On");
+        var sound = MenuParts.ClickButton(UiKit.Place("Sound", panel.Transform, UiKit.Center, new Vector2(0, SwitchOffset), SwitchSize), "UI/Sound_On");
+        var vibro = MenuParts.ClickButton(UiKit.Place("Vibro", panel.Transform, UiKit.Center, new Vector2(0, -SwitchOffset), SwitchSize), "UI/Vibro_On");
         var settingsBtn = MenuParts.ClickButton(UiKit.Fill("Button", root.Transform), "UI/Settings");
 
         var groupRect = UiKit.Place("Group", parent, UiKit.TopLeft, new Vector2(150, -290), new Vector2(220, 96));
