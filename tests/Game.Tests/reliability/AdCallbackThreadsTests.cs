@@ -139,6 +139,38 @@ public class AdCallbackThreadsTests(ITestOutputHelper output)
         Assert.Equal(poolActive, ChangeDispatcher<AdChange>.Pool.Active);
     }
 
+    /// <summary>
+    /// A show the network took on and then could not make: whoever waits for the advertisement
+    /// goes on, once, as after a close, instead of waiting for a close that never comes.
+    /// </summary>
+    [Theory]
+    [InlineData(AppodealAdKind.INTERSTITIAL)]
+    [InlineData(AppodealAdKind.REWARDED_VIDEO)]
+    public void AShowTheSdkCouldNotMakeEndsTheWaitOnce(int kind)
+    {
+        using var world = new AdsWorld();
+        var controller = world.StartServedByAppodeal();
+        world.Appodeal.LoadedKinds.Add(kind);
+        world.StepFor(2);
+        var player = new WaitingPlayer(controller);
+        if (kind == AppodealAdKind.INTERSTITIAL) player.AskForInterstitial();
+        else player.AskForReward();
+        Assert.Equal(1, player.InterstitialsShown + player.RewardsAsked);
+
+        var sdk = new Thread(() =>
+        {
+            if (kind == AppodealAdKind.INTERSTITIAL) world.Appodeal.InterstitialListener!.onInterstitialShowFailed();
+            else world.Appodeal.RewardedListener!.onRewardedVideoShowFailed();
+        });
+        sdk.Start();
+        sdk.Join();
+        world.Host.Step(3);
+
+        Assert.Equal(0, player.WaitingForClose);
+        Assert.Equal([], player.RewardCallersNotHeardOnce());
+        Assert.Empty(world.Errors);
+    }
+
     /// <summary>One SDK thread: every callback of both adapters in a seeded random order, a few each frame.</summary>
     private static void Hammer(int thread, TappedAdMobSdk adMob, TappedAppodealSdk appodeal, Func<int> frame)
     {

@@ -9,7 +9,7 @@ internal sealed record AdCallback(string Name, AdNetworkType Network, AdType Ad,
 
     private static AdCallback Appodeal(string name, AdType ad, AdChangeType? change, bool error = false) => new(name, AdNetworkType.APPODEAL, ad, change, error);
 
-    /// <summary>Every callback both adapters take.</summary>
+    /// <summary>Every callback both adapters take. A show that failed after it was taken on ends as a close.</summary>
     public static readonly AdCallback[] All =
     [
         AdMob("interstitial Loaded", AdType.INTERSTITIAL, null),
@@ -32,7 +32,7 @@ internal sealed record AdCallback(string Name, AdNetworkType Network, AdType Ad,
         AdMob("banner LeavingApplication", AdType.BANNER, null),
         Appodeal("onRewardedVideoLoaded", AdType.REWARDED, null),
         Appodeal("onRewardedVideoFailedToLoad", AdType.REWARDED, AdChangeType.ERROR, error: true),
-        Appodeal("onRewardedVideoShowFailed", AdType.REWARDED, null),
+        Appodeal("onRewardedVideoShowFailed", AdType.REWARDED, AdChangeType.CLOSE),
         Appodeal("onRewardedVideoShown", AdType.REWARDED, AdChangeType.SHOW),
         Appodeal("onRewardedVideoFinished", AdType.REWARDED, AdChangeType.REWARD),
         Appodeal("onRewardedVideoClosed", AdType.REWARDED, AdChangeType.CLOSE),
@@ -40,7 +40,7 @@ internal sealed record AdCallback(string Name, AdNetworkType Network, AdType Ad,
         Appodeal("onRewardedVideoClicked", AdType.REWARDED, null),
         Appodeal("onInterstitialLoaded", AdType.INTERSTITIAL, null),
         Appodeal("onInterstitialFailedToLoad", AdType.INTERSTITIAL, AdChangeType.ERROR, error: true),
-        Appodeal("onInterstitialShowFailed", AdType.INTERSTITIAL, null),
+        Appodeal("onInterstitialShowFailed", AdType.INTERSTITIAL, AdChangeType.CLOSE),
         Appodeal("onInterstitialShown", AdType.INTERSTITIAL, AdChangeType.SHOW),
         Appodeal("onInterstitialClosed", AdType.INTERSTITIAL, AdChangeType.CLOSE),
         Appodeal("onInterstitialClicked", AdType.INTERSTITIAL, AdChangeType.CLICK),
