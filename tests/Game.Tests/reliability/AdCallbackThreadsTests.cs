@@ -83,6 +83,7 @@ public class AdCallbackThreadsTests(ITestOutputHelper output)
         host.appodeal!.RequestAndShowBanner(null);
 
         var player = new WaitingPlayer(controller);
+        // The frame number the threads pace themselves by; -1 when the main loop has given up.
         int frame = 0;
         var failures = new ConcurrentQueue<string>();
         var hammers = Enumerable.Range(0, Threads).Select(t => new Thread(() =>
@@ -92,15 +93,22 @@ public class AdCallbackThreadsTests(ITestOutputHelper output)
         }) { IsBackground = true, Name = $"SDK callbacks {t}" }).ToList();
         hammers.ForEach(h => h.Start());
 
-        for (int i = 0; hammers.Any(h => h.IsAlive); i++)
+        try
         {
-            Interlocked.Increment(ref frame);
-            world.Host.Step();
-            // Both networks serve requests in turn, as a change of the player's group would make them.
-            if (i % 150 == 0) MyGroupVariable.Instance.Value = i / 150 % 2 == 0 ? 1 : 3;
-            if (i % 5 == 0) player.AskForInterstitial();
-            if (i % 7 == 0) player.AskForReward();
-            if (i % 3 == 0) world.Host.TapKey(Key.Escape);
+            for (int i = 0; hammers.Any(h => h.IsAlive); i++)
+            {
+                Interlocked.Increment(ref frame);
+                world.Host.Step();
+                // Both networks serve requests in turn, as a change of the player's group would make them.
+                if (i % 150 == 0) MyGroupVariable.Instance.Value = i / 150 % 2 == 0 ? 1 : 3;
+                if (i % 5 == 0) player.AskForInterstitial();
+                if (i % 7 == 0) player.AskForReward();
+                if (i % 3 == 0) world.Host.TapKey(Key.Escape);
+            }
+        }
+        finally
+        {
+            if (hammers.Any(h => h.IsAlive)) Volatile.Write(ref frame, -1);
         }
         hammers.ForEach(h => h.Join());
         // The network's own thread stops; then one last close of each kind, from an SDK thread, for whoever still waits.
@@ -182,6 +190,7 @@ public class AdCallbackThreadsTests(ITestOutputHelper output)
             {
                 while (frame() == seen) Thread.Yield();
                 seen = frame();
+                if (seen < 0) return;
             }
             var callback = AdCallback.All[random.Next(AdCallback.All.Length)];
             // An ad object the game has not asked for yet cannot call back.
