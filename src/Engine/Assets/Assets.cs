@@ -103,17 +103,22 @@ public static class Assets
     private static Sprite? ReadSprite(string path)
     {
         string file = ContentFile(Path.Combine("art", path + ".png"));
-        if (!File.Exists(file)) return null;
+        if (!File.Exists(file))
+        {
+            // A picture the manifest lists was shipped, so its absence is damage; others are simply not there.
+            if (Directory.Exists(file)) Debug.LogError($"[Assets] {file} is a folder, not a picture; nothing is drawn in its place");
+            else if (Manifest().Lists(path)) Debug.LogError($"[Assets] The picture {file} is missing; nothing is drawn in its place");
+            return null;
+        }
         try
         {
             var size = MediaHeaders.PngSize(file);
             if (size == null)
             {
-                Debug.LogError($"[Assets] {file} is not a PNG picture");
+                Debug.LogError($"[Assets] {file} is not a PNG picture; nothing is drawn in its place");
                 return null;
             }
-            lock (gate) manifest ??= SpriteManifest.Load(ContentFile(Path.Combine("art", "manifest.json")));
-            var meta = manifest.Get(path);
+            var meta = Manifest().Get(path);
             var texture = new Texture(file, size.Value.width, size.Value.height);
             return new Sprite(texture, new RectF(0, 0, texture.Width, texture.Height), meta.Pivot, meta.PixelsPerUnit, path) { Border = meta.Border };
         }
@@ -122,6 +127,11 @@ public static class Assets
             Debug.LogError($"[Assets] Cannot read {file}: {e.Message}");
             return null;
         }
+    }
+
+    private static SpriteManifest Manifest()
+    {
+        lock (gate) return manifest ??= SpriteManifest.Load(ContentFile(Path.Combine("art", "manifest.json")));
     }
 
     private static AudioClip? ReadClip(string path)

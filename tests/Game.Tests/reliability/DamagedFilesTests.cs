@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Xunit.Abstractions;
 using static DamageKind;
 
@@ -18,6 +19,8 @@ public class DamagedFilesTests(ITestOutputHelper output)
 
     private static readonly DamageKind[] Unparsed = [Truncated, RandomBytes, HugeValues, Empty, Missing, Folder, Unreadable];
     private static readonly DamageKind[] Spoiled = [Truncated, RandomBytes, Empty, Missing, Folder, Unreadable];
+    // The ways of spoiling a file a short run tries on the phrase files and the picture manifest, one start each.
+    private static readonly DamageKind[] ShortRunSpoilings = [Truncated, RandomBytes, WrongTypes, Empty, Missing, Folder];
     private static readonly byte[] Notification = Encoding.UTF8.GetBytes("""{"campaign":"winter-2026","levels":[1,2,3],"vip":true}""");
 
     private static IEnumerable<DamagedFile> Files(string goodProfile)
@@ -49,6 +52,78 @@ public class DamagedFilesTests(ITestOutputHelper output)
         // Optional: the local advertising networks have defaults of their own (said in a plain line), and no start-up list means no start-up templates.
         foreach (var asset in new[] { "LocalAdNetwork", "PrefabAssetRunInstaller" })
             yield return new(Path.Combine("data", asset + ".json"), FilePlace.Content, [asset], DamagedFile.AllKinds, [.. Spoiled.Except([Missing])]);
+
+        foreach (var file in PhraseFiles(goodProfile)) yield return file;
+        foreach (var file in Art(goodProfile)) yield return file;
+    }
+
+    /// <summary>
+    /// The phrase files of the other languages, each read only by a device in its language, which
+    /// then shows the English phrases. A short run spoils each way once, each on another language.
+    /// </summary>
+    private static IEnumerable<DamagedFile> PhraseFiles(string goodProfile)
+    {
+        string folder = Path.Combine(AppContext.BaseDirectory, "content", "localization");
+        using var table = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "data", "Localization.json")));
+        string fallback = table.RootElement.GetProperty("defaultFileName").GetString()!;
+        var codes = Directory.GetFiles(folder, "*.json").Select(Path.GetFileNameWithoutExtension).Where(c => c != fallback).Order().ToList();
+        Assert.True(codes.Count > 1, $"no phrase files besides {fallback}.json in {folder}");
+        int count = LongTests.Enabled ? codes.Count : ShortRunSpoilings.Length;
+        for (int i = 0; i < count; i++)
+        {
+            // A step that shares no factor with the number of files lands on a new one each time.
+            string code = codes[LongTests.Enabled ? i : i * 4 % codes.Count]!;
+            DamageKind[] kinds = LongTests.Enabled ? DamagedFile.AllKinds : [ShortRunSpoilings[i]];
+            yield return new(Path.Combine("localization", code + ".json"), FilePlace.Content, [$"localization/{code}", $"localization file for {code}"],
+                kinds, Spoiled, Check: s => ProfileKept(s, goodProfile), Language: code);
+        }
+    }
+
+    /// <summary>
+    /// The picture manifest and the pictures a start reads, each in the scene that reads it. A
+    /// headless start reads only a picture's header, so a picture cut after it is the window's to report.
+    /// </summary>
+    private static IEnumerable<DamagedFile> Art(string goodProfile)
+    {
+        yield return new(Path.Combine("art", "manifest.json"), FilePlace.Content, ["manifest.json"],
+            LongTests.Enabled ? DamagedFile.AllKinds : [.. ShortRunSpoilings, Unreadable], Spoiled, Check: s => ProfileKept(s, goodProfile));
+
+        var pictures = PicturesInUse.Find();
+        Assert.True(pictures.ContainsValue(null) && pictures.ContainsValue(SceneNames.Game),
+            $"a start with every picture taken away named too few of them: {string.Join(", ", pictures.Keys)}");
+        DamageKind[] reported = [RandomBytes, Empty, Missing, Folder, Unreadable];
+        if (LongTests.Enabled)
+        {
+            foreach (var (picture, scene) in pictures.OrderBy(p => p.Key, StringComparer.Ordinal))
+                yield return new(picture, FilePlace.Content, [Path.GetFileName(picture)], DamagedFile.AllKinds, reported, Scene: scene);
+            yield break;
+        }
+        // One picture of each start, the ways of spoiling taken in turn.
+        var random = new Random(Seed);
+        var sample = new[] { (string?)null, SceneNames.Game }
+            .Select(scene => pictures.Where(p => p.Value == scene).OrderBy(p => p.Key, StringComparer.Ordinal).ToList())
+            .Select(ofScene => ofScene[random.Next(ofScene.Count)]).ToList();
+        DamageKind[] pictureKinds = [Truncated, RandomBytes, Empty, Missing, Folder];
+        for (int i = 0; i < pictureKinds.Length; i++)
+        {
+            var (picture, scene) = sample[i % sample.Count];
+            yield return new(picture, FilePlace.Content, [Path.GetFileName(picture)], [pictureKinds[i]], reported, Scene: scene,
+                Check: s => ProfileKept(s, goodProfile));
+        }
+    }
+
+    /// <summary>Content damage leaves the profile alone: every entry of it is still there, whole, and the start was counted.</summary>
+    private static string? ProfileKept(DamagedStart start, string goodProfile)
+    {
+        static SaveDocumentReader.Result Saved(string folder) => SaveDocumentReader.Read(
+            JsonNode.Parse(File.ReadAllText(Path.Combine(folder, Prefs.FileName)))!["Save"]!["string"]!.GetValue<string>());
+        var before = Saved(goodProfile);
+        var after = Saved(start.DataFolder);
+        if (after.Damage != null) return "the profile was damaged: " + after.Damage;
+        var lost = before.Items.Keys.Except(after.Items.Keys).ToList();
+        if (lost.Count > 0) return "the profile lost " + string.Join(", ", lost);
+        int Launches(SaveDocumentReader.Result r) => ((SaveItem<int>)r.Items[SaveKeys.AnalyticGeneralCount]).item;
+        return Launches(after) == Launches(before) + 1 ? null : $"the launch counter went from {Launches(before)} to {Launches(after)}";
     }
 
     [Fact]
@@ -60,8 +135,9 @@ public class DamagedFilesTests(ITestOutputHelper output)
 
         var random = new Random(Seed);
         var cases = new List<(DamagedFile file, DamagedVersion version)>();
+        var files = Files(goodProfile.Path).ToList();
         int dataAssets = 0;
-        foreach (var file in Files(goodProfile.Path))
+        foreach (var file in files)
         {
             byte[] original = file.Original ?? OriginalOf(file, goodProfile.Path);
             var kinds = file.Kinds.ToHashSet();
@@ -83,7 +159,7 @@ public class DamagedFilesTests(ITestOutputHelper output)
             foreach (var problem in start.RunAndCheck()) failures.Add(Shortened($"{c.file} {c.version}: {problem}"));
         });
 
-        output.WriteLine($"{cases.Count} damaged versions of {Files(goodProfile.Path).Count()} files tried, {failures.Count} problems");
+        output.WriteLine($"{cases.Count} damaged versions of {files.Select(f => f.RelativePath).Distinct().Count()} files tried, {failures.Count} problems");
         Assert.True(failures.IsEmpty, string.Join("\n", failures.OrderBy(f => f)));
     }
 

@@ -149,9 +149,8 @@ public class AppodealNetwork : IAdNetwork, IAppodealRewardedVideoListener, IAppo
         OnError("RewardBasedVideoFailedToLoad", AdNetworkType.APPODEAL.value);
     }
 
-    public void onRewardedVideoShowFailed()
-    {
-    }
+    /// <summary>The show was taken on and then failed: it ends as a close, or whoever waits for its result would wait for good.</summary>
+    public void onRewardedVideoShowFailed() => EndFailedShow(AdType.REWARDED);
 
     public void onRewardedVideoShown() => Report(AdType.REWARDED, AdChangeType.SHOW);
 
@@ -173,9 +172,8 @@ public class AppodealNetwork : IAdNetwork, IAppodealRewardedVideoListener, IAppo
         OnError("InterstitialFailedToLoad", AdNetworkType.APPODEAL.value);
     }
 
-    public void onInterstitialShowFailed()
-    {
-    }
+    /// <summary>As for the rewarded video: the run flow waits for the interstitial's close before it goes on.</summary>
+    public void onInterstitialShowFailed() => EndFailedShow(AdType.INTERSTITIAL);
 
     public void onInterstitialShown() => Report(AdType.INTERSTITIAL, AdChangeType.SHOW);
 
@@ -220,6 +218,12 @@ public class AppodealNetwork : IAdNetwork, IAppodealRewardedVideoListener, IAppo
     private bool HasConsent => consent;
 
     private bool IsReady(int kind) => sdk.IsLoaded(kind) || sdk.IsPrecache(kind);
+
+    private void EndFailedShow(AdType adType)
+    {
+        InternalLog(Name + "." + adType.value + ".ShowFailed");
+        sendChange(adType, "", AdChangeType.CLOSE);
+    }
 
     /// <summary>Logs "{network}.{kind}.{change}" and dispatches the change.</summary>
     private void Report(AdType adType, AdChangeType changeType)

@@ -21,7 +21,7 @@ internal sealed class DamagedStart : IDisposable
         Target = file;
         Version = version;
         GameCopy.CopyTree(goodProfile, DataFolder);
-        if (file.Place == FilePlace.Content) copy = new GameCopy();
+        if (file.Place == FilePlace.Content) copy = new GameCopy(file.RelativePath);
         Original = file.Original ?? ReadOriginal();
         Damage();
     }
@@ -79,16 +79,9 @@ internal sealed class DamagedStart : IDisposable
     private GameProcess.Result? Start(IReadOnlyList<string>? launcher)
     {
         string report = root.File("report.json");
-        var args = new List<string> { "--headless", "--data-dir", DataFolder, "--report", report };
-        int frames = MenuFrames;
-        if (Target.Scene != null)
-        {
-            frames = GameFrames;
-            string script = root.File("input.txt");
-            File.WriteAllText(script, "3 key Space\n");
-            args.AddRange(["--scene", Target.Scene, "--input", script]);
-        }
-        args.AddRange(["--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        var args = Arguments(DataFolder, Target.Scene, root.Path, out int frames);
+        args.AddRange(["--report", report]);
+        if (Target.Language != null) args.AddRange(["--lang", Target.Language]);
 
         GameProcess.Result result;
         try
@@ -120,6 +113,22 @@ internal sealed class DamagedStart : IDisposable
         string expected = Target.Scene ?? SceneNames.MainMenu;
         if (!written["scenes_visited"]!.AsArray().Any(s => s!.GetValue<string>() == expected)) problems.Add($"never reached {expected}");
         return result;
+    }
+
+    /// <summary>The command line of a headless start on <paramref name="dataFolder"/>: the menu, or <paramref name="scene"/> with the first move made.</summary>
+    public static List<string> Arguments(string dataFolder, string? scene, string scratchFolder, out int frames)
+    {
+        var args = new List<string> { "--headless", "--data-dir", dataFolder };
+        frames = MenuFrames;
+        if (scene != null)
+        {
+            frames = GameFrames;
+            string script = Path.Combine(scratchFolder, "input.txt");
+            File.WriteAllText(script, "3 key Space\n");
+            args.AddRange(["--scene", scene, "--input", script]);
+        }
+        args.AddRange(["--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        return args;
     }
 
     /// <summary>How the save system names the profile it reads from inside prefs.json.</summary>
@@ -198,7 +207,7 @@ internal sealed class DamagedStart : IDisposable
 
     private JsonObject PrefsDocument() => JsonNode.Parse(File.ReadAllText(Path.Combine(DataFolder, Prefs.FileName)))!.AsObject();
 
-    private static List<string> ErrorLines(string stderr) =>
+    public static List<string> ErrorLines(string stderr) =>
         stderr.Split('\n').Where(l => l.StartsWith("ERROR ", StringComparison.Ordinal)).Select(l => l[6..].TrimEnd('\r')).ToList();
 
     private static string Tail(string text) => text.Length > 600 ? "…" + text[^600..] : text;

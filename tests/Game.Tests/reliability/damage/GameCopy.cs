@@ -3,15 +3,17 @@ using System.Text.Json;
 /// <summary>
 /// A copy of the built program in a temporary folder, with a content folder of its own to
 /// spoil. The program reads its content beside itself, so its assemblies are copied (a link
-/// would lead the runtime back to the original folder); the native libraries and the pictures
-/// and sounds, which no test damages, are linked.
+/// would lead the runtime back to the original folder); the native libraries are linked, and
+/// so are the pictures and sounds unless the file to spoil lies among them.
 /// </summary>
 internal sealed class GameCopy : IDisposable
 {
-    private static readonly string[] CopiedContent = ["data", "localization"];
+    private readonly string[] copiedContent = ["data", "localization"];
 
-    public GameCopy()
+    /// <param name="damaged">The file under content/ that will be spoiled; its top folder is copied, never linked.</param>
+    public GameCopy(string? damaged = null)
     {
+        if (damaged != null) copiedContent = [.. copiedContent, TopFolder(damaged)];
         string from = AppContext.BaseDirectory;
         Directory.CreateDirectory(Folder);
         foreach (var file in ProgramFiles(from)) File.Copy(Path.Combine(from, file), Path.Combine(Folder, file));
@@ -24,7 +26,7 @@ internal sealed class GameCopy : IDisposable
             string name = Path.GetFileName(entry);
             string target = Path.Combine(ContentFolder, name);
             Directory.CreateDirectory(ContentFolder);
-            if (CopiedContent.Contains(name)) CopyTree(entry, target);
+            if (copiedContent.Contains(name)) CopyTree(entry, target);
             else if (Directory.Exists(entry)) Directory.CreateSymbolicLink(target, entry);
             else File.Copy(entry, target);
         }
@@ -36,8 +38,7 @@ internal sealed class GameCopy : IDisposable
 
     public string ContentFolder => Path.Combine(Folder, "content");
 
-    /// <summary>Whether <paramref name="relative"/> (under content/) lies in the part of the content this copy owns.</summary>
-    public static bool Owns(string relative) => CopiedContent.Contains(relative.Split('/', '\\')[0]);
+    private static string TopFolder(string relative) => relative.Split('/', '\\')[0];
 
     public void Dispose()
     {
