@@ -12,6 +12,7 @@ using Xunit.Abstractions;
 /// Every change reaches the ad policy once, on the main loop; every caller waiting for a reward
 /// hears once; nobody is left waiting for a close.
 /// </summary>
+[Trait("Category", "Reliability")]
 public class AdCallbackThreadsTests(ITestOutputHelper output)
 {
     private const int Threads = 6;

@@ -10,6 +10,7 @@ using static DamageKind;
 /// spoil it: the real program still starts and plays on, says in one clear error line which file
 /// was wrong, and keeps a damaged file that holds player data aside instead of losing it.
 /// </summary>
+[Trait("Category", "Reliability")]
 public class DamagedFilesTests(ITestOutputHelper output)
 {
     private const int Seed = 20261223;

@@ -5,6 +5,7 @@ using static DamageKind;
 /// The push tags file, read only when the game first sets or reads a tag (no start reads it
 /// yet), so it is spoiled here and read in-process.
 /// </summary>
+[Trait("Category", "Reliability")]
 public class DamagedTagsTests : IDisposable
 {
     private static readonly byte[] Good = Encoding.UTF8.GetBytes("""{ "daily_quest_progress": "3", "segment": "winter" }""");

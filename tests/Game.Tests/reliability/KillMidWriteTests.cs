@@ -1,5 +1,6 @@
 using System.Diagnostics;
 
+[Trait("Category", "Reliability")]
 public class KillMidWriteTests
 {
     [Fact]

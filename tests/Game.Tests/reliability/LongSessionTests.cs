@@ -7,6 +7,7 @@ using Xunit.Abstractions;
 /// in a normal test run; FROSTCLIMB_LONG_TESTS=1 plays the full 2,000,000 frames (about nine
 /// hours at 60 frames a second).
 /// </summary>
+[Trait("Category", "Reliability")]
 public class LongSessionTests(ITestOutputHelper output) : IDisposable
 {
     private static readonly int Frames = LongTests.Pick(20_000, 2_000_000);

@@ -1,3 +1,4 @@
+[Trait("Category", "Reliability")]
 public class ParserFuzzTests
 {
     private static readonly int Count = LongTests.Pick(3_000, 100_000);

@@ -9,6 +9,7 @@ using Xunit.Abstractions;
 /// notification is handled once on the main loop, every event lands once as a whole line, and
 /// all of it is done within a minute.
 /// </summary>
+[Trait("Category", "Reliability")]
 public class ServiceThreadsTests(ITestOutputHelper output) : IDisposable
 {
     private const int Threads = 8;

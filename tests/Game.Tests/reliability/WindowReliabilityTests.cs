@@ -7,6 +7,7 @@ using Xunit.Abstractions;
 /// and the layout comes back: the picture fills the centred 9:16 area and nothing is drawn
 /// beside it.
 /// </summary>
+[Trait("Category", "Reliability")]
 public class WindowReliabilityTests(ITestOutputHelper output)
 {
     private const int Frames = 90;
