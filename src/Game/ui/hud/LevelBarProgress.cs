@@ -9,8 +9,13 @@ public class LevelBarProgress : Component
     public Label? currentLevelInt;
     public Label? nextLevelInt;
 
+    // Level numbers stay small; their texts are kept for the process.
+    private static readonly NumberTexts LevelTexts = new();
+    private const int PreparedLevels = 100;
+
     protected override void Start()
     {
+        LevelTexts.Prepare(1, PreparedLevels);
         levelData = Toolbox.Instance?.GetBind<LevelData>();
         if (levelData == null) return;
         levelData.CurrentPlayerDistance.OnChange += OnDistanceChange;
@@ -29,8 +34,8 @@ public class LevelBarProgress : Component
         if (level == null || levelData == null) return;
         // Each lap of the endless level counts as a level of its own.
         int shown = level.NumLevel + levelData.countRepeatedCycles + 1;
-        if (currentLevelInt != null) currentLevelInt.Text = shown.ToString();
-        if (nextLevelInt != null) nextLevelInt.Text = (shown + 1).ToString();
+        if (currentLevelInt != null) currentLevelInt.Text = LevelTexts.Of(shown);
+        if (nextLevelInt != null) nextLevelInt.Text = LevelTexts.Of(shown + 1);
     }
 
     public void OnDistanceChange(int distance)
