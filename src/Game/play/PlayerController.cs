@@ -14,8 +14,6 @@ public class PlayerController : AbstractManager
     private const float ComboTimeScale = 0.75f;
     private const float DeathLineMargin = 0.3f;
     private const float SuperJumpEffectSeconds = 0.2f;
-    // The wait holds no state, so one serves every flash.
-    private static readonly WaitForSeconds SplashTime = new(0.033f);
 
     public List<AbstactControl> controls = new();
     public int countSwype;
@@ -47,14 +45,16 @@ public class PlayerController : AbstractManager
     private readonly Action<bool> onDeath;
     private readonly Action<float, float> onDelta;
     private readonly Func<AbstractCell?, bool> isCristal = item => item is CristalHandler;
-    // Moves and landings run often and overlap, so their sequences are kept and reused.
+    // Moves, landings and combo flashes come again and again and can overlap, so their sequences are kept and reused.
     private readonly SequencePool<MovePlayerSequence> moves;
     private readonly SequencePool<HitSequence> hits;
+    private readonly SequencePool<SplashSequence> splashes;
 
     public PlayerController()
     {
         moves = new(() => new MovePlayerSequence(this));
         hits = new(() => new HitSequence(this));
+        splashes = new(() => new SplashSequence(this));
         resetSwipeCount = () => countSwype = 0;
         onDeath = OnDeath;
         onDelta = OnDeltaControl;
@@ -199,14 +199,11 @@ public class PlayerController : AbstractManager
     {
         if (splashScreen == null) return;
         splashScreen.SetActive(true);
-        StartCoroutine(SplashRoutine());
+        RunCoroutine(SplashRoutine());
     }
 
-    public IEnumerator SplashRoutine()
-    {
-        yield return SplashTime;
-        splashScreen?.SetActive(false);
-    }
+    /// <summary>The combo flash stays up for a moment, then goes.</summary>
+    public IEnumerator SplashRoutine() => splashes.Free().Restart();
 
     public void SetNormalAnimation() => animator?.SetTrigger("Idle");
 
