@@ -9,9 +9,9 @@ public class LevelBarProgress : Component
     public Label? currentLevelInt;
     public Label? nextLevelInt;
 
+    private const int PreparedLevels = 100;
     // Level numbers stay small; their texts are kept for the process.
     private static readonly NumberTexts LevelTexts = new();
-    private const int PreparedLevels = 100;
 
     protected override void Start()
     {
