@@ -2,7 +2,8 @@ namespace Frostclimb.Engine;
 
 /// <summary>
 /// Reusable sequences of one kind: hands out one that is not busy, making a new one only when
-/// all are, so sequences that overlap each get their own.
+/// all are, so sequences that overlap each get their own. One stopped from outside (its object
+/// deactivated) stays busy and is never handed out again; the pool makes another in its place.
 /// </summary>
 public sealed class SequencePool<T>(Func<T> create) where T : ReusableSequence
 {
