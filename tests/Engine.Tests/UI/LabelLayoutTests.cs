@@ -78,6 +78,34 @@ public class LabelLayoutTests
         Assert.Equal(0, Allocations.LeastOverFrames(stage.Host.Host, () => stage.Host.Step(20)));
     }
 
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(int.MinValue, "-2147483648")]
+    [InlineData(1234567, "1234567")]
+    public void ANumberDrawsAndReadsAsItsDigits(int value, string digits)
+    {
+        using var stage = new UIStage();
+        var label = stage.Label("old", 0, 0, 400, 100);
+        stage.Draw();
+
+        label.SetNumber(value);
+
+        Assert.Equal([digits], stage.Draw().Texts.Select(t => t.Text));
+        Assert.Equal(digits, label.Text);
+        label.Text = "after";
+        Assert.Equal(["after"], stage.Draw().Texts.Select(t => t.Text));
+    }
+
+    [Fact]
+    public void ACountingNumberIsShownWithoutAllocating()
+    {
+        using var stage = new UIStage();
+        var label = stage.Label("", 0, 0, 400, 100, 40);
+        label.GameObject.AddComponent(new NumberCounter { Target = label });
+        stage.Host.Step(120);
+        Assert.Equal(0, Allocations.LeastOverFrames(stage.Host.Host, () => stage.Host.Step(20)));
+    }
+
     [Fact]
     public void TextScalesWithTheCanvasWithoutANewLayout()
     {
@@ -104,4 +132,12 @@ internal sealed class TextFlipper : Component
     {
         if (Target != null) Target.Text = texts[Time.FrameCount % 2];
     }
+}
+
+/// <summary>Shows the frame number, as the score label shows a climbing score.</summary>
+internal sealed class NumberCounter : Component
+{
+    public Label? Target { get; set; }
+
+    protected override void Update() => Target?.SetNumber(Time.FrameCount);
 }

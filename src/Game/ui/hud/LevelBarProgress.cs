@@ -9,13 +9,8 @@ public class LevelBarProgress : Component
     public Label? currentLevelInt;
     public Label? nextLevelInt;
 
-    private const int PreparedLevels = 100;
-    // Level numbers stay small; their texts are kept for the process.
-    private static readonly NumberTexts LevelTexts = new();
-
     protected override void Start()
     {
-        LevelTexts.Prepare(1, PreparedLevels);
         levelData = Toolbox.Instance?.GetBind<LevelData>();
         if (levelData == null) return;
         levelData.CurrentPlayerDistance.OnChange += OnDistanceChange;
@@ -34,8 +29,8 @@ public class LevelBarProgress : Component
         if (level == null || levelData == null) return;
         // Each lap of the endless level counts as a level of its own.
         int shown = level.NumLevel + levelData.countRepeatedCycles + 1;
-        if (currentLevelInt != null) currentLevelInt.Text = LevelTexts.Of(shown);
-        if (nextLevelInt != null) nextLevelInt.Text = LevelTexts.Of(shown + 1);
+        if (currentLevelInt != null) currentLevelInt.SetNumber(shown);
+        if (nextLevelInt != null) nextLevelInt.SetNumber(shown + 1);
     }
 
     public void OnDistanceChange(int distance)

@@ -5,9 +5,6 @@ using Frostclimb.Engine.UI;
 /// <summary>Shows the run's score; crystal splinters fly to where it stands.</summary>
 public class ScorePresenter : Component, IScoreDisplay
 {
-    // Kept for the process: every run counts up from 0 again.
-    private static readonly NumberTexts ScoreTexts = new();
-
     public Label? scoreText;
     public ScoreData? scoreData;
 
@@ -27,7 +24,6 @@ public class ScorePresenter : Component, IScoreDisplay
     protected override void Start()
     {
         scoreData = Toolbox.Instance?.GetBind<ScoreData>();
-        ScoreTexts.Prepare(0, RecordVariable.Instance.Value + NumberTexts.Headroom);
         if (scoreData != null) scoreData.Score.OnChange += Show;
     }
 
@@ -38,6 +34,6 @@ public class ScorePresenter : Component, IScoreDisplay
 
     private void Show(int score)
     {
-        if (scoreText != null) scoreText.Text = ScoreTexts.Of(score);
+        if (scoreText != null) scoreText.SetNumber(score);
     }
 }
