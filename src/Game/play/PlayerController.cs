@@ -45,6 +45,8 @@ public class PlayerController : AbstractManager
     private readonly Action<bool> onDeath;
     private readonly Action<float, float> onDelta;
     private readonly Func<AbstractCell?, bool> isCristal = item => item is CristalHandler;
+    // The crystals a bomb shatters, gathered into one list kept for the scene.
+    private readonly List<CristalHandler?> bombTargets = new();
     // Moves, landings and combo flashes come again and again and can overlap, so their sequences are kept and reused.
     private readonly SequencePool<MovePlayerSequence> moves;
     private readonly SequencePool<HitSequence> hits;
@@ -296,7 +298,7 @@ public class PlayerController : AbstractManager
         if (ItemOf(cell) is BombHandler bomb)
         {
             bomb.Collect();
-            foreach (var other in levelGenerator!.GetCellObjects<CristalHandler>(isCristal))
+            foreach (var other in levelGenerator!.GetCellObjects(isCristal, bombTargets))
                 other?.DestroyThis();
             score.CollectedBomb.Value += 1;
             AchievementHandler.SetMaxValueAchievemnt(AchievementType.CollectBomb, score.CollectedBomb.Value);

@@ -92,18 +92,23 @@ public class LabelLayoutTests
 
         Assert.Equal([digits], stage.Draw().Texts.Select(t => t.Text));
         Assert.Equal(digits, label.Text);
+        var copy = stage.Label("", 0, 200, 400, 100);
+        copy.CopyText(label);
         label.Text = "after";
-        Assert.Equal(["after"], stage.Draw().Texts.Select(t => t.Text));
+        copy.CopyText(label);
+        Assert.Equal(["after", "after"], stage.Draw().Texts.Select(t => t.Text));
     }
 
     [Fact]
-    public void ACountingNumberIsShownWithoutAllocating()
+    public void ACountingNumberAndItsCopyAreShownWithoutAllocating()
     {
         using var stage = new UIStage();
         var label = stage.Label("", 0, 0, 400, 100, 40);
-        label.GameObject.AddComponent(new NumberCounter { Target = label });
+        var copy = stage.Label("", 0, 200, 400, 100, 40);
+        label.GameObject.AddComponent(new NumberCounter { Target = label, Copy = copy });
         stage.Host.Step(120);
         Assert.Equal(0, Allocations.LeastOverFrames(stage.Host.Host, () => stage.Host.Step(20)));
+        Assert.Equal(Time.FrameCount.ToString(), copy.Text);
     }
 
     [Fact]
@@ -139,5 +144,12 @@ internal sealed class NumberCounter : Component
 {
     public Label? Target { get; set; }
 
-    protected override void Update() => Target?.SetNumber(Time.FrameCount);
+    /// <summary>Follows the number, as a label's shadow does.</summary>
+    public Label? Copy { get; set; }
+
+    protected override void Update()
+    {
+        Target?.SetNumber(Time.FrameCount);
+        if (Target != null) Copy?.CopyText(Target);
+    }
 }

@@ -40,9 +40,21 @@ public sealed class Label : Graphic
     {
         Span<char> digits = stackalloc char[11];
         value.TryFormat(digits, out int length, default, System.Globalization.CultureInfo.InvariantCulture);
-        if (Source.SequenceEqual(digits[..length])) return;
-        digits[..length].CopyTo(numberChars);
-        numberLength = length;
+        ShowDigits(digits[..length]);
+    }
+
+    /// <summary>Shows what <paramref name="other"/> shows, a number set on it included, without making a string of it.</summary>
+    public void CopyText(Label other)
+    {
+        if (other.text != null) Text = other.text;
+        else ShowDigits(other.numberChars.AsSpan(0, other.numberLength));
+    }
+
+    private void ShowDigits(ReadOnlySpan<char> digits)
+    {
+        if (Source.SequenceEqual(digits)) return;
+        digits.CopyTo(numberChars);
+        numberLength = digits.Length;
         text = null;
         parseDirty = true;
     }
