@@ -65,6 +65,13 @@ public abstract class Component : EngineObject
     /// <summary>Starts a timed sequence; its first pass runs at once, inside this call.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Sequencer.Start(this, routine);
 
+    /// <summary>
+    /// Starts a timed sequence as <see cref="StartCoroutine"/> does but gives no handle back: it
+    /// ends by itself or with this component, and what the engine keeps for it is reused
+    /// afterwards, so sequences started again and again cost nothing once warm.
+    /// </summary>
+    public void RunCoroutine(IEnumerator routine) => Sequencer.Run(this, routine);
+
     public void StopCoroutine(Coroutine? coroutine) => coroutine?.Stop();
 
     public void StopAllCoroutines() => Sequencer.StopAll(this);

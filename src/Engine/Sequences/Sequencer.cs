@@ -6,24 +6,48 @@ namespace Frostclimb.Engine;
 internal static class Sequencer
 {
     private static readonly List<Coroutine> running = new(256);
+    // Ended sequences that never had a handle, ready for the next start.
+    private static readonly Stack<Coroutine> spare = new(32);
 
     internal static int RunningCount => running.Count;
 
-    internal static void Reset() => running.Clear();
+    internal static void Reset()
+    {
+        running.Clear();
+        spare.Clear();
+    }
 
+    /// <summary>Starts a sequence and hands back its handle: always a new one, since whoever holds it may stop or await it later.</summary>
     internal static Coroutine Start(Component owner, IEnumerator routine)
     {
-        var co = new Coroutine(owner, routine);
-        if (!owner.IsActiveAndEnabled && owner.awoken)
-        {
-            Debug.LogError($"[{owner.GetType().Name}] A sequence cannot start on the inactive object \"{owner.GameObject.Name}\"");
-            co.IsRunning = false;
-            return co;
-        }
-        owner.coroutineCount++;
+        var co = new Coroutine();
+        co.Begin(owner, routine, recyclable: false);
+        if (CanStart(owner)) Launch(co);
+        else co.IsRunning = false;
+        return co;
+    }
+
+    /// <summary>Starts a sequence without a handle; its bookkeeping goes back to be reused once it ends.</summary>
+    internal static void Run(Component owner, IEnumerator routine)
+    {
+        if (!CanStart(owner)) return;
+        var co = spare.Count > 0 ? spare.Pop() : new Coroutine();
+        co.Begin(owner, routine, recyclable: true);
+        Launch(co);
+    }
+
+    private static bool CanStart(Component owner)
+    {
+        if (owner.IsActiveAndEnabled || !owner.awoken) return true;
+        Debug.LogError($"[{owner.GetType().Name}] A sequence cannot start on the inactive object \"{owner.GameObject.Name}\"");
+        return false;
+    }
+
+    private static void Launch(Coroutine co)
+    {
+        co.Owner.coroutineCount++;
         running.Add(co);
         Advance(co);
-        return co;
     }
 
     internal static void StopAll(Component owner)
@@ -127,8 +151,17 @@ internal static class Sequencer
         for (int read = 0; read < running.Count; read++)
         {
             var co = running[read];
-            if (co.IsRunning) running[write++] = co;
-            else co.Owner.coroutineCount--;
+            if (co.IsRunning)
+            {
+                running[write++] = co;
+                continue;
+            }
+            co.Owner.coroutineCount--;
+            if (co.recyclable)
+            {
+                co.Clear();
+                spare.Push(co);
+            }
         }
         if (write < running.Count) running.RemoveRange(write, running.Count - write);
     }

@@ -14,9 +14,6 @@ public class PlayerController : AbstractManager
     private const float ComboTimeScale = 0.75f;
     private const float DeathLineMargin = 0.3f;
     private const float SuperJumpEffectSeconds = 0.2f;
-    // The waits hold no state, so one of each serves every landing.
-    private static readonly WaitForSeconds RecoveryDelay = new(1f);
-    private static readonly WaitForSeconds SplashTime = new(0.033f);
 
     public List<AbstactControl> controls = new();
     public int countSwype;
@@ -48,9 +45,18 @@ public class PlayerController : AbstractManager
     private readonly Action<bool> onDeath;
     private readonly Action<float, float> onDelta;
     private readonly Func<AbstractCell?, bool> isCristal = item => item is CristalHandler;
+    // The crystals a bomb shatters, gathered into one list kept for the scene.
+    private readonly List<CristalHandler?> bombTargets = new();
+    // Moves, landings and combo flashes come again and again and can overlap, so their sequences are kept and reused.
+    private readonly SequencePool<MovePlayerSequence> moves;
+    private readonly SequencePool<HitSequence> hits;
+    private readonly SequencePool<SplashSequence> splashes;
 
     public PlayerController()
     {
+        moves = new(() => new MovePlayerSequence(this));
+        hits = new(() => new HitSequence(this));
+        splashes = new(() => new SplashSequence(this));
         resetSwipeCount = () => countSwype = 0;
         onDeath = OnDeath;
         onDelta = OnDeltaControl;
@@ -133,7 +139,7 @@ public class PlayerController : AbstractManager
         }
         if (animator != null) animator.Speed = 1f / maxTimeAnimation;
 
-        StartCoroutine(MovePlayer(combo));
+        RunCoroutine(MovePlayer(combo));
         if (falling) sound?.Play("Falling");
 
         analytic?.Swype();
@@ -150,18 +156,25 @@ public class PlayerController : AbstractManager
     /// <summary>The move lands where there is no cell.</summary>
     public bool IsFalling() => levelGenerator!.GetCell(myPosition.X, myPosition.Y) == null;
 
-    public IEnumerator MovePlayer(bool isCombo)
-    {
-        sound?.Play(isCombo ? "SuperJump" : "Jump");
-        float t;
-        do
-        {
-            t = MathF.Min(1f, 1f - (newTimeAnimation - Time.Elapsed) / maxTimeAnimation);
-            Transform.LocalPosition = Vector3.Lerp(oldPosition, newPosition, t);
-            yield return null;
-        }
-        while (t < 1f);
+    /// <summary>The jump: its sound, the slide to the new place, the touchdown and the landing it starts; one frame more.</summary>
+    public IEnumerator MovePlayer(bool isCombo) => moves.Free().Restart(isCombo);
 
+    /// <summary>The landing: a fall into a hole, or what the cell's item gives; then the game's speed comes back.</summary>
+    public IEnumerator Hit() => hits.Free().Restart();
+
+    internal void PlayJumpSound(bool isCombo) => sound?.Play(isCombo ? "SuperJump" : "Jump");
+
+    /// <summary>One frame of the slide to the new place; returns how far it has come, 1 once there.</summary>
+    internal float SlideStep()
+    {
+        float t = MathF.Min(1f, 1f - (newTimeAnimation - Time.Elapsed) / maxTimeAnimation);
+        Transform.LocalPosition = Vector3.Lerp(oldPosition, newPosition, t);
+        return t;
+    }
+
+    /// <summary>The end of the slide: the piece stands on its new place and the landing starts.</summary>
+    internal void Touchdown(bool isCombo)
+    {
         levelData!.AddSpeedPlayer = 0;
         Transform.LocalPosition = newPosition;
         isAnimation = false;
@@ -174,38 +187,25 @@ public class PlayerController : AbstractManager
             }
             cameraShake?.ShakeSmall();
         }
-        StartCoroutine(Hit());
-        yield return null;
+        RunCoroutine(Hit());
     }
 
-    /// <summary>The landing: a fall into a hole, or what the cell's item gives; then the game's speed comes back.</summary>
-    public IEnumerator Hit()
+    internal void Landing()
     {
         var cell = levelGenerator!.GetCell(myPosition.X, myPosition.Y);
         if (cell == null) Fall();
         else Land(cell);
-
-        yield return RecoveryDelay;
-        while (Time.TimeScale < 1f)
-        {
-            Time.TimeScale += Time.DeltaTime;
-            yield return null;
-        }
-        Time.TimeScale = 1f;
     }
 
     public void Splash()
     {
         if (splashScreen == null) return;
         splashScreen.SetActive(true);
-        StartCoroutine(SplashRoutine());
+        RunCoroutine(SplashRoutine());
     }
 
-    public IEnumerator SplashRoutine()
-    {
-        yield return SplashTime;
-        splashScreen?.SetActive(false);
-    }
+    /// <summary>The combo flash stays up for a moment, then goes.</summary>
+    public IEnumerator SplashRoutine() => splashes.Free().Restart();
 
     public void SetNormalAnimation() => animator?.SetTrigger("Idle");
 
@@ -298,7 +298,7 @@ public class PlayerController : AbstractManager
         if (ItemOf(cell) is BombHandler bomb)
         {
             bomb.Collect();
-            foreach (var other in levelGenerator!.GetCellObjects<CristalHandler>(isCristal))
+            foreach (var other in levelGenerator!.GetCellObjects(isCristal, bombTargets))
                 other?.DestroyThis();
             score.CollectedBomb.Value += 1;
             AchievementHandler.SetMaxValueAchievemnt(AchievementType.CollectBomb, score.CollectedBomb.Value);

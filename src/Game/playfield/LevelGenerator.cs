@@ -93,9 +93,13 @@ public class LevelGenerator : AbstractManager
     /// The items of the field that <paramref name="predicate"/> accepts, as T, in line and column order.
     /// The predicate sees none for a cell without an item (or whose item is gone).
     /// </summary>
-    public List<T?> GetCellObjects<T>(Func<AbstractCell?, bool> predicate) where T : class
+    public List<T?> GetCellObjects<T>(Func<AbstractCell?, bool> predicate) where T : class =>
+        GetCellObjects(predicate, new List<T?>());
+
+    /// <summary>As above, into <paramref name="found"/> (emptied first), so a caller in play can keep one list.</summary>
+    public List<T?> GetCellObjects<T>(Func<AbstractCell?, bool> predicate, List<T?> found) where T : class
     {
-        var found = new List<T?>();
+        found.Clear();
         foreach (var line in objectsLines)
             foreach (var obj in line)
             {

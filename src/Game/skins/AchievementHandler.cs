@@ -12,5 +12,10 @@ public static class AchievementHandler
 
     public static void SetValue(AchievementType type, int value) => SaveSystem.Set(Key(type), value);
 
-    private static string Key(AchievementType type) => prefix + type.ToString();
+    // Counters change during play (a life, a bomb, a star), so each key is made once.
+    private static readonly Dictionary<AchievementType, string> keys =
+        Enum.GetValues<AchievementType>().ToDictionary(type => type, type => prefix + type.ToString());
+
+    // A value outside the enumeration still gets its key, made as before.
+    private static string Key(AchievementType type) => keys.TryGetValue(type, out var key) ? key : prefix + type.ToString();
 }

@@ -78,6 +78,39 @@ public class LabelLayoutTests
         Assert.Equal(0, Allocations.LeastOverFrames(stage.Host.Host, () => stage.Host.Step(20)));
     }
 
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(int.MinValue, "-2147483648")]
+    [InlineData(1234567, "1234567")]
+    public void ANumberDrawsAndReadsAsItsDigits(int value, string digits)
+    {
+        using var stage = new UIStage();
+        var label = stage.Label("old", 0, 0, 400, 100);
+        stage.Draw();
+
+        label.SetNumber(value);
+
+        Assert.Equal([digits], stage.Draw().Texts.Select(t => t.Text));
+        Assert.Equal(digits, label.Text);
+        var copy = stage.Label("", 0, 200, 400, 100);
+        copy.CopyText(label);
+        label.Text = "after";
+        copy.CopyText(label);
+        Assert.Equal(["after", "after"], stage.Draw().Texts.Select(t => t.Text));
+    }
+
+    [Fact]
+    public void ACountingNumberAndItsCopyAreShownWithoutAllocating()
+    {
+        using var stage = new UIStage();
+        var label = stage.Label("", 0, 0, 400, 100, 40);
+        var copy = stage.Label("", 0, 200, 400, 100, 40);
+        label.GameObject.AddComponent(new NumberCounter { Target = label, Copy = copy });
+        stage.Host.Step(120);
+        Assert.Equal(0, Allocations.LeastOverFrames(stage.Host.Host, () => stage.Host.Step(20)));
+        Assert.Equal(Time.FrameCount.ToString(), copy.Text);
+    }
+
     [Fact]
     public void TextScalesWithTheCanvasWithoutANewLayout()
     {
@@ -103,5 +136,20 @@ internal sealed class TextFlipper : Component
     protected override void Update()
     {
         if (Target != null) Target.Text = texts[Time.FrameCount % 2];
+    }
+}
+
+/// <summary>Shows the frame number, as the score label shows a climbing score.</summary>
+internal sealed class NumberCounter : Component
+{
+    public Label? Target { get; set; }
+
+    /// <summary>Follows the number, as a label's shadow does.</summary>
+    public Label? Copy { get; set; }
+
+    protected override void Update()
+    {
+        Target?.SetNumber(Time.FrameCount);
+        if (Target != null) Copy?.CopyText(Target);
     }
 }

@@ -129,4 +129,37 @@ public class PlayerControllerTests : IDisposable
         Assert.Equal("Freezing", scene.Player.animator!.CurrentState);
         Assert.Contains("Freezing", scene.Host.PlayedClips);
     }
+
+    [Fact]
+    public void WarmMovesWithOverlappingLandingsAllocateNothing()
+    {
+        scene.PutPlain(2, 4, 0, 0);
+        var level = scene.Level.CurrentLevel.Value!;
+        float speed = level.Speed;
+        // A still field makes no new lines, which may allocate.
+        level.Speed = 0f;
+        try
+        {
+            // Each landing holds the game's speed back for a second, so several run at once.
+            void Play()
+            {
+                foreach (var key in new[] { Key.Right, Key.Left, Key.Left, Key.Right })
+                {
+                    scene.Move(key);
+                    scene.Host.Step();
+                }
+                scene.Host.Step(80);
+            }
+            // Warm: the pools hold as many sequences as overlap, and the game's first-time work is done.
+            Play();
+            Play();
+            Assert.Equal(0, Allocations.LeastOverFrames(scene.Host.Host, Play));
+            Assert.Equal(new Point(3, 0), scene.Player.myPosition);
+            Assert.Equal(1f, Time.TimeScale);
+        }
+        finally
+        {
+            level.Speed = speed;
+        }
+    }
 }

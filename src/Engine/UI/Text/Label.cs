@@ -11,7 +11,10 @@ public sealed class Label : Graphic
 {
     private readonly RichTextBuffer parsed = new();
     private readonly TextLayout layout = new();
-    private string text = "";
+    // The text as set; null while a number set with SetNumber has not been asked for as a string.
+    private string? text = "";
+    private readonly char[] numberChars = new char[11];
+    private int numberLength;
     private float fontSize = 36f;
     private bool richText = true;
     private bool parseDirty = true;
@@ -22,15 +25,41 @@ public sealed class Label : Graphic
 
     public string Text
     {
-        get => text;
+        get => text ??= new string(numberChars, 0, numberLength);
         set
         {
             value ??= "";
-            if (string.Equals(text, value, StringComparison.Ordinal)) return;
+            if (text != null && string.Equals(text, value, StringComparison.Ordinal)) return;
             text = value;
             parseDirty = true;
         }
     }
+
+    /// <summary>Shows a whole number, written without a string (a score or a balance changes every few frames).</summary>
+    public void SetNumber(int value)
+    {
+        Span<char> digits = stackalloc char[11];
+        value.TryFormat(digits, out int length, default, System.Globalization.CultureInfo.InvariantCulture);
+        ShowDigits(digits[..length]);
+    }
+
+    /// <summary>Shows what <paramref name="other"/> shows, a number set on it included, without making a string of it.</summary>
+    public void CopyText(Label other)
+    {
+        if (other.text != null) Text = other.text;
+        else ShowDigits(other.numberChars.AsSpan(0, other.numberLength));
+    }
+
+    private void ShowDigits(ReadOnlySpan<char> digits)
+    {
+        if (Source.SequenceEqual(digits)) return;
+        digits.CopyTo(numberChars);
+        numberLength = digits.Length;
+        text = null;
+        parseDirty = true;
+    }
+
+    private ReadOnlySpan<char> Source => text != null ? text : numberChars.AsSpan(0, numberLength);
 
     /// <summary>Size of the text in reference units.</summary>
     public float FontSize
@@ -155,7 +184,7 @@ public sealed class Label : Graphic
     private void EnsureParsed()
     {
         if (!parseDirty) return;
-        Engine.UI.RichText.Parse(text, fontSize, richText, parsed);
+        Engine.UI.RichText.Parse(Source, fontSize, richText, parsed);
         parseDirty = false;
         layoutDirty = true;
     }

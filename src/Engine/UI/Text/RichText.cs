@@ -16,7 +16,7 @@ public static class RichText
     }
 
     /// <summary>Parses into an existing buffer (a label reuses one).</summary>
-    public static void Parse(string text, float size, bool rich, RichTextBuffer into)
+    public static void Parse(ReadOnlySpan<char> text, float size, bool rich, RichTextBuffer into)
     {
         into.Clear();
         var state = into.Parser ??= new RichTextParser();
@@ -34,8 +34,8 @@ public static class RichText
             }
             if (rich && c == '<')
             {
-                int close = text.IndexOf('>', i + 1);
-                if (close > i && state.TryApply(text.AsSpan(i + 1, close - i - 1)))
+                int close = text[(i + 1)..].IndexOf('>') + i + 1;
+                if (close > i && state.TryApply(text.Slice(i + 1, close - i - 1)))
                 {
                     i = close + 1;
                     continue;

@@ -22,7 +22,7 @@ public class BackgroundSwap : Component
 
     public void SwapBackground(LevelSettings? level)
     {
-        if (level != null) StartCoroutine(ChangeBackground(level.BackgroundImage));
+        if (level != null) RunCoroutine(ChangeBackground(level.BackgroundImage));
     }
 
     public IEnumerator ChangeBackground(Sprite? newBackground)

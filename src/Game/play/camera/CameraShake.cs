@@ -5,7 +5,15 @@ using Frostclimb.Engine;
 /// <summary>Jolts the camera it sits on for four frames per shake, only while the player's vibration switch is on.</summary>
 public class CameraShake : AbstractManager
 {
-    private const float Offset = 0.1f;
+    // Shakes come with every combo, bomb and fireball and can overlap, so their sequences are kept and reused.
+    private readonly SequencePool<ShakeSequence> shakes;
+    private readonly Action shakeAgain;
+
+    public CameraShake()
+    {
+        shakes = new(() => new ShakeSequence(this));
+        shakeAgain = () => RunCoroutine(ShakeCamera(null));
+    }
 
     protected override void OnInit()
     {
@@ -13,28 +21,16 @@ public class CameraShake : AbstractManager
 
     public void ShakeSmall()
     {
-        if (VibroVariable.Instance.Value) StartCoroutine(ShakeCamera(null));
+        if (VibroVariable.Instance.Value) RunCoroutine(ShakeCamera(null));
     }
 
     public void ShakeBig()
     {
-        if (VibroVariable.Instance.Value) StartCoroutine(ShakeCamera(() => StartCoroutine(ShakeCamera(null))));
+        if (VibroVariable.Instance.Value) RunCoroutine(ShakeCamera(shakeAgain));
     }
 
     /// <summary>Four offsets, one per frame, then back to the rest position at the world origin.</summary>
-    public IEnumerator ShakeCamera(Action? onEnd)
-    {
-        SetOffset(Offset, Offset);
-        yield return WaitForEndOfFrame.Instance;
-        SetOffset(-Offset, Offset);
-        yield return WaitForEndOfFrame.Instance;
-        SetOffset(Offset, -Offset);
-        yield return WaitForEndOfFrame.Instance;
-        SetOffset(-Offset, -Offset);
-        yield return WaitForEndOfFrame.Instance;
-        SetOffset(0, 0);
-        onEnd?.Invoke();
-    }
+    public IEnumerator ShakeCamera(Action? onEnd) => shakes.Free().Restart(onEnd);
 
-    private void SetOffset(float x, float y) => Transform.Position = new Vector3(x, y, Transform.Position.Z);
+    internal void SetOffset(float x, float y) => Transform.Position = new Vector3(x, y, Transform.Position.Z);
 }

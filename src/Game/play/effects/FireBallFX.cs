@@ -30,7 +30,7 @@ public class FireBallFX : Component
         float distance = MathF.Sqrt(dx * dx + dy * dy);
         // The move needs some duration; a fireball already at its target explodes on the next frame.
         float seconds = Math.Max(distance / speed, ShortestFlight);
-        StartCoroutine(Tools.ToPosition(Transform, endPosition, seconds, () => Explosion(endPosition)));
+        RunCoroutine(Tools.ToPosition(Transform, endPosition, seconds, () => Explosion(endPosition)));
         // The picture's right axis is turned a quarter turn counter-clockwise from the flight direction.
         Transform.Rotation = MathF.Atan2(dx, -dy) * 180f / MathF.PI;
     }

@@ -18,6 +18,6 @@ public class SplintersToScoreFX : Component
         }
         oldPosition = Transform.Position;
         newPosition = display.WorldPosition;
-        StartCoroutine(Tools.ToPosition(Transform, newPosition, timeToPosition, () => Destroy(GameObject)));
+        RunCoroutine(Tools.ToPosition(Transform, newPosition, timeToPosition, () => Destroy(GameObject)));
     }
 }

@@ -17,6 +17,9 @@ public class DeathLine : AbstractManager
     public float currenHeight;
     public int oldValue;
     public SoundManager? sound;
+    private readonly SequencePool<LineSlideSequence> slides;
+
+    public DeathLine() => slides = new(() => new LineSlideSequence(Transform));
 
     protected override void OnInit()
     {
@@ -44,7 +47,7 @@ public class DeathLine : AbstractManager
     {
         float height = Math.Min(maxPosition, startPosition + stepHeight * value);
         float duration = value < oldValue ? SinkSeconds : RiseSeconds;
-        StartCoroutine(Tools.ToPosition(Transform, new Vector3(0, height, 0), duration, null));
+        RunCoroutine(slides.Free().Restart(new Vector3(0, height, 0), duration));
         currenHeight = height;
         oldValue = value;
         sound?.Play("ShowLampMove");

@@ -51,7 +51,7 @@ public class TutorialShowLump : Component
         if (value <= 0 || isShown || healthData!.lastDamageType != DeathReason.LASER) return;
         var crystal = healthData.damageSender;
         if (crystal == null || !crystal.GameObject.Exists()) return;
-        StartCoroutine(ShowTutorial(crystal));
+        RunCoroutine(ShowTutorial(crystal));
         isShown = true;
         SaveSystem.Set(SaveKeys.TutorialShowLump, true);
     }

@@ -12,12 +12,15 @@ public class ComboHandler : Component
 
     private ScoreData? scoreData;
     private string comboWord = "";
+    // The banner's text for each combo it shows, made once at the start; the eighth crystal shows before the burst resets it.
+    private readonly string[] bannerTexts = new string[PlayerController.HITS_FOR_COMBO + 1];
 
     protected override void Start()
     {
         animator = comboElement?.GetComponent<Animator>();
         scoreData = Toolbox.Instance?.GetBind<ScoreData>();
         comboWord = LOC._("Combo");
+        for (int value = MinCombo; value < bannerTexts.Length; value++) bannerTexts[value] = BannerText(value);
         if (scoreData != null) scoreData.Combo.OnChange += OnCombo;
     }
 
@@ -32,6 +35,8 @@ public class ComboHandler : Component
         animator?.SetTrigger(ComboTrigger);
         float scale = (value - MinCombo) * 0.1f + 0.8f;
         comboElement.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        comboElement.SetText(string.Format("<size=90>x{0}</size> ", value) + comboWord + "!");
+        comboElement.SetText(value < bannerTexts.Length ? bannerTexts[value] : BannerText(value));
     }
+
+    private string BannerText(int value) => string.Format("<size=90>x{0}</size> ", value) + comboWord + "!";
 }

@@ -14,7 +14,7 @@ public class LabelShadow : Component
     protected override void LateUpdate()
     {
         if (source == null || shadow == null) return;
-        shadow.Text = source.Text;
+        shadow.CopyText(source);
         shadow.Color = tint.WithAlpha(tint.A * source.Color.A);
     }
 }

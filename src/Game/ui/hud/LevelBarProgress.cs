@@ -29,8 +29,8 @@ public class LevelBarProgress : Component
         if (level == null || levelData == null) return;
         // Each lap of the endless level counts as a level of its own.
         int shown = level.NumLevel + levelData.countRepeatedCycles + 1;
-        if (currentLevelInt != null) currentLevelInt.Text = shown.ToString();
-        if (nextLevelInt != null) nextLevelInt.Text = (shown + 1).ToString();
+        if (currentLevelInt != null) currentLevelInt.SetNumber(shown);
+        if (nextLevelInt != null) nextLevelInt.SetNumber(shown + 1);
     }
 
     public void OnDistanceChange(int distance)

@@ -34,6 +34,6 @@ public class ScorePresenter : Component, IScoreDisplay
 
     private void Show(int score)
     {
-        if (scoreText != null) scoreText.Text = score.ToString();
+        if (scoreText != null) scoreText.SetNumber(score);
     }
 }

@@ -13,6 +13,6 @@ public class SoftCoinsUIHandler : Component
 
     private void Show(int coins)
     {
-        if (valueText != null) valueText.Text = coins.ToString();
+        if (valueText != null) valueText.SetNumber(coins);
     }
 }

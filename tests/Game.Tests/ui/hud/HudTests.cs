@@ -98,6 +98,30 @@ public class HudTests : IDisposable
     }
 
     [Fact]
+    public void CrystalsCollectedDuringPlayChangeTheLabelsWithoutAllocating()
+    {
+        int points = 0;
+        int coins = SoftCoinsVariable.Instance.Value;
+        void Collect(int crystals)
+        {
+            for (int i = 0; i < crystals; i++)
+            {
+                scene.Score.Score.Value = ++points;
+                SoftCoinsVariable.Instance.Value = ++coins;
+                // Through every combo the banner shows, up to the burst.
+                scene.Score.Combo.Value = points % PlayerController.HITS_FOR_COMBO + 1;
+            }
+        }
+        scene.Host.Step();
+
+        // Whole rounds of eight, so the banner last showed the eighth crystal.
+        Assert.Equal(0, Allocations.Least(() => Collect(37 * PlayerController.HITS_FOR_COMBO)));
+        Assert.Equal(points.ToString(), Find<ScorePresenter>().scoreText!.Text);
+        Assert.Equal(coins.ToString(), Find<SoftCoinsUIHandler>().valueText!.Text);
+        Assert.Equal("<size=90>x8</size> Combo!", Find<ComboElement>().ComboText!.Text);
+    }
+
+    [Fact]
     public void SplintersFlyToWhereTheScoreIsDrawn()
     {
         var score = Find<ScorePresenter>();

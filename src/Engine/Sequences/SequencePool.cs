@@ -1,0 +1,23 @@
+namespace Frostclimb.Engine;
+
+/// <summary>
+/// Reusable sequences of one kind: hands out one that is not busy, making a new one only when
+/// all are, so sequences that overlap each get their own. One stopped from outside (its object
+/// deactivated) stays busy and is never handed out again; the pool makes another in its place.
+/// </summary>
+public sealed class SequencePool<T>(Func<T> create) where T : ReusableSequence
+{
+    private readonly List<T> items = new();
+
+    public int Count => items.Count;
+
+    /// <summary>A sequence that is not running; the caller restarts it before starting it.</summary>
+    public T Free()
+    {
+        foreach (var item in items)
+            if (!item.IsBusy) return item;
+        var made = create();
+        items.Add(made);
+        return made;
+    }
+}
