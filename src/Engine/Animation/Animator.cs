@@ -14,6 +14,7 @@ public sealed class Animator : Component
     private HashSet<string>? reportedMissing;
     private AnimationClip? current;
     private float time;
+    private int restartedFrame = -1;
 
     /// <summary>Playback speed; 0 holds the pose.</summary>
     public float Speed { get; set; } = 1f;
@@ -22,6 +23,9 @@ public sealed class Animator : Component
     public bool UseUnscaledTime { get; set; }
 
     public string? CurrentState => current?.Name;
+
+    /// <summary>Seconds the current state lasts at speed 1.</summary>
+    public float StateLength => current?.Length ?? 0f;
 
     public float NormalizedTime => current == null || current.Length <= 0 ? 1 : time / current.Length;
 
@@ -61,14 +65,21 @@ public sealed class Animator : Component
         StateStarted?.Invoke(clip.Name);
     }
 
-    protected internal override void Awake()
+    /// <summary>
+    /// Plays the default state from its start, as when the animator woke; for an object shown
+    /// again. Like a new animator, it first moves on in the next frame.
+    /// </summary>
+    public void Restart()
     {
+        restartedFrame = Time.FrameCount;
         if (DefaultState != null) Play(DefaultState);
     }
 
+    protected internal override void Awake() => Restart();
+
     protected internal override void Update()
     {
-        if (current == null || IsFinished || Speed == 0) return;
+        if (current == null || IsFinished || Speed == 0 || Time.FrameCount == restartedFrame) return;
         float dt = (UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime) * Speed;
         float before = time;
         time += dt;

@@ -183,12 +183,16 @@ internal static class World
         if (obj == null || obj.destroyed || obj.destroyPending) return;
         if (delay > 0)
         {
-            delayed.Add(new DelayedDestroy(obj, Time.ElapsedPrecise + delay));
+            delayed.Add(new DelayedDestroy(obj, Time.ElapsedPrecise + delay, null));
             return;
         }
         obj.destroyPending = true;
         destroyQueue.Add(obj);
     }
+
+    /// <summary>Hands a pooled instance back to its pool when a destruction asked for now would take place.</summary>
+    internal static void QueueRelease(GameObject instance, TemplatePool pool, float delay) =>
+        delayed.Add(new DelayedDestroy(instance, Time.ElapsedPrecise + Math.Max(delay, 0f), pool));
 
     /// <summary>Carries out the destructions asked for this frame (and those whose delay is over).</summary>
     internal static void ProcessDestroys()
@@ -196,8 +200,13 @@ internal static class World
         for (int i = delayed.Count - 1; i >= 0; i--)
         {
             if (delayed[i].At > Time.ElapsedPrecise) continue;
-            var obj = delayed[i].Target;
+            var (obj, _, pool) = delayed[i];
             delayed.RemoveAt(i);
+            if (pool != null)
+            {
+                pool.TakeBack((GameObject)obj);
+                continue;
+            }
             QueueDestroy(obj, 0f);
         }
         for (int i = 0; i < destroyQueue.Count; i++)
@@ -308,5 +317,6 @@ internal static class World
         for (int i = 0; i < children.Count; i++) Visit(children[i].GameObject);
     }
 
-    private readonly record struct DelayedDestroy(EngineObject Target, double At);
+    // With a pool, the object goes back to it instead of being destroyed.
+    private readonly record struct DelayedDestroy(EngineObject Target, double At, TemplatePool? Pool);
 }

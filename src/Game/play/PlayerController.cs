@@ -85,6 +85,7 @@ public class PlayerController : AbstractManager
             return;
         }
 
+        if (superJumpEffect != null) EffectPool.Warm(superJumpEffect);
         playerHealth.IsDeath.OnChange += onDeath;
         myPosition = settings.StartPosition;
         Transform.LocalPosition = GridToLocal(myPosition);
@@ -182,8 +183,8 @@ public class PlayerController : AbstractManager
         {
             if (superJumpEffect != null)
             {
-                var effect = GameObject.Instantiate(superJumpEffect, Transform.Position, 0f);
-                Destroy(effect, SuperJumpEffectSeconds);
+                var effect = EffectPool.Spawn(superJumpEffect, Transform.Position, 0f);
+                EffectPool.Release(effect, SuperJumpEffectSeconds);
             }
             cameraShake?.ShakeSmall();
         }

@@ -41,6 +41,45 @@ public class CristalHandlerTests : IDisposable
         Assert.Empty(scene.Errors);
     }
 
+    [Fact]
+    public void NextCrystalAtTheLineScattersTheSameSplintersAgainFromTheirStartOnItsOwnCell()
+    {
+        // The cells sit in a field made before any effect, as in the game, so the crystals update before the splinters.
+        var field = new GameObject("Field").Transform;
+        var (first, firstPieces) = ShatterAtTheLine(field, -1);
+        scene.Wait(0.75f);
+        Assert.False(first.ActiveInHierarchy);
+
+        var (second, secondPieces) = ShatterAtTheLine(field, 2);
+
+        Assert.Same(first, second);
+        Assert.Equal(firstPieces, secondPieces);
+        Assert.Equal(2, scene.Health.DeathLinePosition.Value);
+        Assert.Empty(scene.Errors);
+    }
+
+    // A crystal carried to the line on its own cell in the column: its splinters, and where
+    // each piece stands in it and how it looks.
+    private (GameObject, List<(Vector3, float, Color)>) ShatterAtTheLine(Transform field, float column)
+    {
+        float line = scene.Line.Transform.Position.Y;
+        var cell = scene.Place(CellTemplates.Cristal, new Vector3(column, line + 0.6f, 0));
+        cell.Transform.SetParent(field);
+        scene.Host.Step();
+        cell.Transform.Position = new Vector3(column, line + 0.4f, 0);
+        scene.Host.Step();
+        var splinters = cell.Transform.GetChild(cell.Transform.ChildCount - 1).GameObject;
+        Assert.Equal("Splinters", splinters.Name);
+        Assert.Equal(cell.Transform.Position, splinters.Transform.Position);
+        var pieces = new List<(Vector3, float, Color)>();
+        for (int i = 0; i < splinters.Transform.ChildCount; i++)
+        {
+            var piece = splinters.Transform.GetChild(i);
+            pieces.Add((piece.LocalPosition, piece.LocalRotation, piece.GameObject.GetComponent<SpriteRenderer>()!.Color));
+        }
+        return (splinters, pieces);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

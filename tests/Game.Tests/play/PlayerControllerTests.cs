@@ -1,3 +1,4 @@
+using System.Numerics;
 using Frostclimb.Engine;
 
 public class PlayerControllerTests : IDisposable
@@ -156,6 +157,44 @@ public class PlayerControllerTests : IDisposable
             Assert.Equal(0, Allocations.LeastOverFrames(scene.Host.Host, Play));
             Assert.Equal(new Point(3, 0), scene.Player.myPosition);
             Assert.Equal(1f, Time.TimeScale);
+        }
+        finally
+        {
+            level.Speed = speed;
+        }
+    }
+
+    [Fact]
+    public void WarmComboAllocatesNothingAndShowsTheSameBurstEachTime()
+    {
+        scene.PutPlain(2, 4, 0, 0);
+        var level = scene.Level.CurrentLevel.Value!;
+        float speed = level.Speed;
+        level.Speed = 0f;
+        try
+        {
+            var bursts = new List<GameObject>();
+            // The eighth crystal in a row, there and back along the bottom line.
+            void Combo(Key key, int x)
+            {
+                scene.Put(x, 0, CellTemplates.Cristal);
+                scene.Score.Combo.Value = PlayerController.HITS_FOR_COMBO - 1;
+                scene.Move(key);
+                bursts.Add(GameObject.Find("SuperJumpEffect")!);
+                Assert.Equal(scene.PieceWorld, bursts[^1].Transform.Position);
+                Assert.Equal(new Vector3(0.6f, 0.6f, 1), bursts[^1].Transform.LocalScale);
+                scene.Host.Step(80);
+                Assert.Null(GameObject.Find("SuperJumpEffect"));
+            }
+            void Play()
+            {
+                Combo(Key.Right, 4);
+                Combo(Key.Left, 3);
+            }
+            Play();
+            Play();
+            Assert.Equal(0, Allocations.LeastOverFrames(scene.Host.Host, Play));
+            Assert.Single(bursts.Distinct());
         }
         finally
         {

@@ -8,6 +8,10 @@ public class BackgroundSwap : Component
     public SpriteRenderer? image2;
     public float timeToSwap = 1f;
     public LevelData? levelData;
+    // A swap can start while the last one still fades, so each gets its own.
+    private readonly SequencePool<BackgroundFadeSequence> fades;
+
+    public BackgroundSwap() => fades = new(() => new BackgroundFadeSequence(this));
 
     protected override void Start()
     {
@@ -25,20 +29,6 @@ public class BackgroundSwap : Component
         if (level != null) RunCoroutine(ChangeBackground(level.BackgroundImage));
     }
 
-    public IEnumerator ChangeBackground(Sprite? newBackground)
-    {
-        if (image1 == null || image2 == null) yield break;
-        image2.Sprite = image1.Sprite;
-        image2.Color = Color.White;
-        image1.Sprite = newBackground;
-        float endTime = Time.Elapsed + timeToSwap;
-        float t = 1f;
-        while (t >= 0f)
-        {
-            t = (endTime - Time.Elapsed) / timeToSwap;
-            image2.Color = Color.White.WithAlpha(Math.Clamp(t, 0f, 1f));
-            yield return null;
-        }
-        image2.Color = Color.White.WithAlpha(0f);
-    }
+    /// <summary>The new picture in front at once; the old one fades out over it in <see cref="timeToSwap"/> seconds.</summary>
+    public IEnumerator ChangeBackground(Sprite? newBackground) => fades.Free().Restart(newBackground);
 }

@@ -39,6 +39,7 @@ public class CristalHandler : AbstractCell
         DestroyAction = SplintersCreate;
         var picture = GetComponent<SpriteRenderer>();
         if (spriteVariants.Count > 0 && picture != null) picture.Sprite = Tools.Random(spriteVariants);
+        if (splinters != null) EffectPool.Warm(splinters);
     }
 
     protected override void Update()
@@ -94,10 +95,13 @@ public class CristalHandler : AbstractCell
     public void SplintersCreate(TypeDestroy type)
     {
         if (type != TypeDestroy.showLump || splinters == null) return;
-        var created = GameObject.Instantiate(splinters, Transform.Position, 0f);
+        var created = EffectPool.Spawn(splinters, Transform.Position, 0f);
         created.Transform.SetParent(Transform.Parent);
-        created.GetComponent<Animator>()?.SetTrigger(type.ToString());
+        var animator = created.GetComponent<Animator>();
+        animator?.SetTrigger(nameof(TypeDestroy.showLump));
         var flight = created.GetComponent<SplintersToScoreFX>();
         if (flight != null) Destroy(flight);
+        // Scattered, they have faded from sight, so they go back to be used again.
+        if (animator != null) EffectPool.Release(created, animator.StateLength);
     }
 }

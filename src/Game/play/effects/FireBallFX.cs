@@ -14,12 +14,19 @@ public class FireBallFX : Component
     public CameraShake? cameraShake;
     public SoundManager? sound;
 
+    // The fireball is reused from life to life, and with it its flight.
+    private readonly SequencePool<SlideSequence> flights;
+    private Vector3 flightTarget;
+
+    public FireBallFX() => flights = new(() => new SlideSequence(Transform, () => Explosion(flightTarget)));
+
     protected override void Awake()
     {
         deathLine = Toolbox.GetManager<DeathLine>();
         cameraShake = Toolbox.GetManager<CameraShake>();
         playerHealth = Toolbox.Instance?.GetBind<HealthData>();
         sound = Toolbox.GetManager<SoundManager>();
+        if (FireBallExplosion != null) EffectPool.Warm(FireBallExplosion);
     }
 
     public void FireToPosition(Vector3 startPosition, Vector3 endPosition, float speed)
@@ -30,7 +37,8 @@ public class FireBallFX : Component
         float distance = MathF.Sqrt(dx * dx + dy * dy);
         // The move needs some duration; a fireball already at its target explodes on the next frame.
         float seconds = Math.Max(distance / speed, ShortestFlight);
-        RunCoroutine(Tools.ToPosition(Transform, endPosition, seconds, () => Explosion(endPosition)));
+        flightTarget = endPosition;
+        RunCoroutine(flights.Free().Restart(endPosition, seconds));
         // The picture's right axis is turned a quarter turn counter-clockwise from the flight direction.
         Transform.Rotation = MathF.Atan2(dx, -dy) * 180f / MathF.PI;
     }
@@ -39,12 +47,12 @@ public class FireBallFX : Component
     {
         if (FireBallExplosion != null)
         {
-            var explosion = GameObject.Instantiate(FireBallExplosion, new Vector3(0, position.Y - ExplosionDrop, 0), 0f);
-            Destroy(explosion, ExplosionSeconds);
             // It follows the line it hit.
-            if (deathLine.Exists()) explosion.Transform.SetParent(deathLine!.Transform);
+            var line = deathLine.Exists() ? deathLine!.Transform : null;
+            var explosion = EffectPool.Spawn(FireBallExplosion, new Vector3(0, position.Y - ExplosionDrop, 0), 0f, line);
+            EffectPool.Release(explosion, ExplosionSeconds);
         }
-        Destroy(GameObject);
+        EffectPool.Release(GameObject);
         cameraShake?.ShakeSmall();
         playerHealth?.ChageDeathPosition(-1, null);
         sound?.Play("Explosion");

@@ -17,9 +17,9 @@ public class DeathLine : AbstractManager
     public float currenHeight;
     public int oldValue;
     public SoundManager? sound;
-    private readonly SequencePool<LineSlideSequence> slides;
+    private readonly SequencePool<SlideSequence> slides;
 
-    public DeathLine() => slides = new(() => new LineSlideSequence(Transform));
+    public DeathLine() => slides = new(() => new SlideSequence(Transform));
 
     protected override void OnInit()
     {

@@ -2,11 +2,11 @@ using System.Numerics;
 using Frostclimb.Engine;
 
 /// <summary>
-/// One move of the laser line, reused from move to move: a straight slide from where the line
-/// stands to the target in the given game seconds, one step a frame, as
-/// <see cref="Tools.ToPosition"/> moves things. Moves overlap, so each has its own.
+/// A timed straight move, reused from move to move: from where the object stands to the target
+/// in the given game seconds, one step a frame, as <see cref="Tools.ToPosition"/> moves things,
+/// then the arrival call, if any. The laser line's moves and the fireball's flight use it.
 /// </summary>
-public sealed class LineSlideSequence(Transform line) : ReusableSequence
+public sealed class SlideSequence(Transform moved, Action? arrived = null) : ReusableSequence
 {
     private Vector3 start;
     private Vector3 target;
@@ -15,7 +15,7 @@ public sealed class LineSlideSequence(Transform line) : ReusableSequence
     private float progress;
     private bool begun;
 
-    public LineSlideSequence Restart(Vector3 to, float duration)
+    public SlideSequence Restart(Vector3 to, float duration)
     {
         Rewind();
         target = to;
@@ -29,17 +29,18 @@ public sealed class LineSlideSequence(Transform line) : ReusableSequence
         if (!begun)
         {
             begun = true;
-            start = line.Position;
+            start = moved.Position;
             endTime = Time.Elapsed + seconds;
             progress = 0f;
         }
         if (progress <= 1f)
         {
             progress = 1f - (endTime - Time.Elapsed) / seconds;
-            line.Position = Vector3.Lerp(start, target, Math.Clamp(progress, 0f, 1f));
+            moved.Position = Vector3.Lerp(start, target, Math.Clamp(progress, 0f, 1f));
             return true;
         }
-        line.Position = target;
+        moved.Position = target;
+        arrived?.Invoke();
         return false;
     }
 }

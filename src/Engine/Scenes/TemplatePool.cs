@@ -1,0 +1,117 @@
+using System.Numerics;
+
+namespace Frostclimb.Engine;
+
+/// <summary>
+/// Instances of one template kept for reuse, for short-lived effects made again and again:
+/// <see cref="Spawn"/> hands out an idle instance (or builds one when all are out), placed and
+/// with its animations back at their start; <see cref="Release"/> takes it back after a delay,
+/// at the same moment <see cref="EngineObject.Destroy(EngineObject?, float)"/> would have
+/// destroyed it, by deactivating it. Instances die with their scene and are then forgotten.
+/// </summary>
+public sealed class TemplatePool
+{
+    private static readonly Predicate<GameObject> isGone = obj => obj.IsDestroyed;
+
+    private readonly List<GameObject> instances = new();
+    private readonly List<GameObject> idle = new();
+    private readonly HashSet<GameObject> releasing = new(8);
+    private readonly List<Animator> animators = new();
+    // The root's scale as the template builds it, which a reused instance gets back.
+    private Vector3 builtScale = Vector3.One;
+
+    public TemplatePool(Template template) => Template = template;
+
+    public Template Template { get; }
+
+    /// <summary>Live instances, out or idle.</summary>
+    public int Count
+    {
+        get
+        {
+            ForgetDestroyed();
+            return instances.Count;
+        }
+    }
+
+    /// <summary>Builds idle instances until at least <paramref name="count"/> are idle.</summary>
+    public void Warm(int count)
+    {
+        ForgetDestroyed();
+        while (idle.Count < count)
+        {
+            var made = Build(null, null, null);
+            Deactivate(made);
+        }
+    }
+
+    /// <summary>An instance placed as <see cref="GameObject.Instantiate(Template, Vector3, float, Transform?)"/> places a new one.</summary>
+    public GameObject Spawn(Vector3 position, float rotation, Transform? parent = null)
+    {
+        while (idle.Count > 0)
+        {
+            var reused = idle[^1];
+            idle.RemoveAt(idle.Count - 1);
+            if (reused.IsDestroyed) continue;
+            reused.Transform.SetParent(parent, worldPositionStays: false);
+            reused.Transform.Position = position;
+            reused.Transform.Rotation = rotation;
+            reused.Transform.LocalScale = builtScale;
+            reused.SetActive(true);
+            RestartAnimations(reused);
+            return reused;
+        }
+        ForgetDestroyed();
+        return Build(position, rotation, parent);
+    }
+
+    /// <summary>True for an instance this pool made that has not been destroyed.</summary>
+    public bool Owns(GameObject obj) => !obj.IsDestroyed && instances.Contains(obj);
+
+    /// <summary>Takes an instance back at the end of the frame in which <paramref name="delaySeconds"/> of game time have passed.</summary>
+    public void Release(GameObject instance, float delaySeconds = 0f)
+    {
+        if (!Owns(instance)) throw new ArgumentException($"\"{instance.Name}\" did not come from the pool of \"{Template.Name}\".", nameof(instance));
+        // A second release before the first has taken place changes nothing, as a second destruction would.
+        if (!releasing.Add(instance)) return;
+        World.QueueRelease(instance, this, delaySeconds);
+    }
+
+    internal void TakeBack(GameObject instance)
+    {
+        releasing.Remove(instance);
+        if (instance.IsDestroyed) return;
+        Deactivate(instance);
+    }
+
+    private GameObject Build(Vector3? position, float? rotation, Transform? parent)
+    {
+        var made = World.Instantiate(Template, parent, position, rotation);
+        if (instances.Count == 0) builtScale = made.Transform.LocalScale;
+        instances.Add(made);
+        return made;
+    }
+
+    // Idle instances wait at their scene's root, so whatever they were attached to can go without them.
+    private void Deactivate(GameObject instance)
+    {
+        instance.SetActive(false);
+        instance.Transform.SetParent(null, worldPositionStays: false);
+        idle.Add(instance);
+    }
+
+    // An effect seen again starts from its first frame, as a new one wakes into its first state.
+    private void RestartAnimations(GameObject instance)
+    {
+        instance.GetComponentsInChildren(animators, includeInactive: true);
+        foreach (var animator in animators) animator.Restart();
+        animators.Clear();
+    }
+
+    private void ForgetDestroyed()
+    {
+        instances.RemoveAll(isGone);
+        idle.RemoveAll(isGone);
+        releasing.RemoveWhere(isGone);
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Frostclimb.Engine;
+
+/// <summary>
+/// The game scene's kept effect instances, one pool per template: the fireballs, their
+/// explosions and the super-jump burst come back again and again, so they are reused instead
+/// of being built and destroyed each time. The manager lives with its scene's container.
+/// </summary>
+public class EffectPool : AbstractManager
+{
+    private readonly Dictionary<Template, TemplatePool> pools = new();
+
+    protected override void OnInit()
+    {
+    }
+
+    /// <summary>The pool of the current scene for <paramref name="template"/>, made on first use.</summary>
+    public static TemplatePool For(Template template)
+    {
+        var manager = Toolbox.GetManager<EffectPool>();
+        if (!manager.Exists()) manager = Toolbox.AddManager<EffectPool>();
+        return manager!.PoolOf(template);
+    }
+
+    /// <summary>Builds an instance ahead, so the first effect of its kind in play builds nothing.</summary>
+    public static void Warm(Template template, int count = 1) => For(template).Warm(count);
+
+    public static GameObject Spawn(Template template, Vector3 position, float rotation, Transform? parent = null) =>
+        For(template).Spawn(position, rotation, parent);
+
+    /// <summary>Takes an effect back after <paramref name="delaySeconds"/>; one that came from no pool is destroyed then.</summary>
+    public static void Release(GameObject effect, float delaySeconds = 0f)
+    {
+        var manager = Toolbox.GetManager<EffectPool>();
+        if (manager.Exists())
+            foreach (var pool in manager!.pools.Values)
+                if (pool.Owns(effect))
+                {
+                    pool.Release(effect, delaySeconds);
+                    return;
+                }
+        Destroy(effect, delaySeconds);
+    }
+
+    private TemplatePool PoolOf(Template template)
+    {
+        if (!pools.TryGetValue(template, out var pool)) pools[template] = pool = new TemplatePool(template);
+        return pool;
+    }
+}

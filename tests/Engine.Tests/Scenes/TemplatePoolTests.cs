@@ -1,0 +1,139 @@
+using System.Numerics;
+using Frostclimb.Engine;
+using Frostclimb.Tests;
+
+namespace Frostclimb.Engine.Tests.Scenes;
+
+public class TemplatePoolTests
+{
+    private const float Grow = 0.5f;
+
+    // Runs its action in its next update, as game code that spawns effects while the frame's updates run.
+    private sealed class Spawner : Component
+    {
+        public Action? Next;
+
+        protected override void Update()
+        {
+            var act = Next;
+            Next = null;
+            act?.Invoke();
+        }
+    }
+
+    // A burst that grows from half size and fades out over half a second, as the game's effects do.
+    private static readonly Template Burst = new("Burst", root =>
+    {
+        root.AddComponent(new SpriteRenderer());
+        var clip = new AnimationClip("Grow",
+            new ScaleTrack("", new Keyframe<Vector3>(0, new Vector3(0.5f, 0.5f, 1)), new Keyframe<Vector3>(Grow, new Vector3(2, 2, 1))),
+            new ColorTrack("", new Keyframe<Color>(0, Color.White), new Keyframe<Color>(Grow, Color.White.WithAlpha(0))));
+        root.AddComponent(new Animator { DefaultState = clip.Name }.AddState(clip));
+    });
+
+    [Fact]
+    public void ReleaseTakesEffectExactlyWhenADestructionWould()
+    {
+        using var host = new HeadlessHost();
+        var pool = new TemplatePool(Burst);
+        host.Step(3);
+        var pooled = pool.Spawn(Vector3.Zero, 0f);
+        var built = GameObject.Instantiate(Burst, Vector3.Zero, 0f);
+
+        pool.Release(pooled, 0.2f);
+        EngineObject.Destroy(built, 0.2f);
+
+        for (int frame = 0; frame < 20; frame++)
+        {
+            Assert.Equal(built.Exists(), pooled.ActiveInHierarchy);
+            host.Step();
+        }
+        Assert.False(pooled.ActiveInHierarchy);
+        Assert.False(pooled.IsDestroyed);
+    }
+
+    [Fact]
+    public void ReusedInstanceLooksFrameByFrameLikeANewOne()
+    {
+        using var host = new HeadlessHost();
+        // Updated before the kept instance, so a reused one could be moved on in the frame it comes back.
+        var spawner = new GameObject("Spawner").AddComponent<Spawner>();
+        var pool = new TemplatePool(Burst);
+        var line = new GameObject("Line");
+        line.Transform.Position = new Vector3(0, -3, 0);
+        var first = pool.Spawn(new Vector3(4, 4, 0), 45f);
+        host.Step(40);
+        pool.Release(first);
+        host.Step();
+
+        GameObject again = null!, built = null!;
+        spawner.Next = () =>
+        {
+            again = pool.Spawn(new Vector3(1, 2, 0), 0f, line.Transform);
+            built = GameObject.Instantiate(Burst, new Vector3(1, 2, 0), 0f, line.Transform);
+        };
+        host.Step();
+
+        Assert.Same(first, again);
+        Assert.Same(line.Transform, again.Transform.Parent);
+        for (int frame = 0; frame < 40; frame++)
+        {
+            Assert.Equal(built.Transform.Position, again.Transform.Position);
+            Assert.Equal(built.Transform.Rotation, again.Transform.Rotation);
+            Assert.Equal(built.Transform.LocalScale, again.Transform.LocalScale);
+            Assert.Equal(built.GetComponent<SpriteRenderer>()!.Color, again.GetComponent<SpriteRenderer>()!.Color);
+            host.Step();
+            line.Transform.Position += new Vector3(0, 0.1f, 0);
+        }
+    }
+
+    [Fact]
+    public void IdleInstanceOutlivesWhatItWasAttachedToAndADestroyedOneIsReplaced()
+    {
+        using var host = new HeadlessHost();
+        var pool = new TemplatePool(Burst);
+        var cell = new GameObject("Cell");
+        var kept = pool.Spawn(Vector3.Zero, 0f, cell.Transform);
+        var lost = pool.Spawn(Vector3.Zero, 0f, cell.Transform);
+        pool.Release(kept);
+        host.Step();
+
+        EngineObject.Destroy(cell);
+        host.Step();
+
+        Assert.False(kept.IsDestroyed);
+        Assert.True(lost.IsDestroyed);
+        Assert.Equal(1, pool.Count);
+        Assert.Same(kept, pool.Spawn(Vector3.Zero, 0f));
+        var replacement = pool.Spawn(Vector3.Zero, 0f);
+        Assert.NotSame(lost, replacement);
+        Assert.Equal(2, pool.Count);
+    }
+
+    [Fact]
+    public void ReleasingAnObjectFromElsewhereIsRefused()
+    {
+        using var host = new HeadlessHost();
+        var pool = new TemplatePool(Burst);
+        var stranger = GameObject.Instantiate(Burst);
+
+        Assert.Throws<ArgumentException>(() => pool.Release(stranger));
+    }
+
+    [Fact]
+    public void WarmPoolSpawnsAndTakesBackWithoutAllocating()
+    {
+        using var host = new HeadlessHost();
+        var pool = new TemplatePool(Burst);
+        pool.Warm(2);
+        void Burst2()
+        {
+            for (int i = 0; i < 2; i++) pool.Release(pool.Spawn(new Vector3(i, 0, 0), 0f), 0.1f);
+            host.Step(10);
+        }
+        Burst2();
+
+        Assert.Equal(0, Allocations.Least(Burst2));
+        Assert.Equal(2, pool.Count);
+    }
+}
