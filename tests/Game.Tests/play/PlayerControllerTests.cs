@@ -132,40 +132,56 @@ public class PlayerControllerTests : IDisposable
     }
 
     [Fact]
-    public void WarmMovesWithOverlappingLandingsAllocateNothing()
+    public void WarmMovesWithOverlappingLandingsAllocateNothing() => OnStillField(() =>
     {
-        scene.PutPlain(2, 4, 0, 0);
-        var level = scene.Level.CurrentLevel.Value!;
-        float speed = level.Speed;
-        // A still field makes no new lines, which may allocate.
-        level.Speed = 0f;
-        try
+        // Each landing holds the game's speed back for a second, so several run at once.
+        void Play()
         {
-            // Each landing holds the game's speed back for a second, so several run at once.
-            void Play()
+            foreach (var key in new[] { Key.Right, Key.Left, Key.Left, Key.Right })
             {
-                foreach (var key in new[] { Key.Right, Key.Left, Key.Left, Key.Right })
-                {
-                    scene.Move(key);
-                    scene.Host.Step();
-                }
-                scene.Host.Step(80);
+                scene.Move(key);
+                scene.Host.Step();
             }
-            // Warm: the pools hold as many sequences as overlap, and the game's first-time work is done.
-            Play();
-            Play();
-            Assert.Equal(0, Allocations.LeastOverFrames(scene.Host.Host, Play));
-            Assert.Equal(new Point(3, 0), scene.Player.myPosition);
-            Assert.Equal(1f, Time.TimeScale);
+            scene.Host.Step(80);
         }
-        finally
-        {
-            level.Speed = speed;
-        }
-    }
+        // Warm: the pools hold as many sequences as overlap, and the game's first-time work is done.
+        Play();
+        Play();
+        Assert.Equal(0, Allocations.LeastOverFrames(scene.Host.Host, Play));
+        Assert.Equal(new Point(3, 0), scene.Player.myPosition);
+        Assert.Equal(1f, Time.TimeScale);
+    });
 
     [Fact]
-    public void WarmComboAllocatesNothingAndShowsTheSameBurstEachTime()
+    public void WarmComboAllocatesNothingAndShowsTheSameBurstEachTime() => OnStillField(() =>
+    {
+        var bursts = new List<GameObject>();
+        // The eighth crystal in a row, there and back along the bottom line.
+        void Combo(Key key, int x)
+        {
+            scene.Put(x, 0, CellTemplates.Cristal);
+            scene.Score.Combo.Value = PlayerController.HITS_FOR_COMBO - 1;
+            scene.Move(key);
+            bursts.Add(GameObject.Find("SuperJumpEffect")!);
+            Assert.Equal(scene.PieceWorld, bursts[^1].Transform.Position);
+            Assert.Equal(new Vector3(0.6f, 0.6f, 1), bursts[^1].Transform.LocalScale);
+            scene.Host.Step(80);
+            Assert.Null(GameObject.Find("SuperJumpEffect"));
+        }
+        void Play()
+        {
+            Combo(Key.Right, 4);
+            Combo(Key.Left, 3);
+        }
+        Play();
+        Play();
+        Assert.Equal(0, Allocations.LeastOverFrames(scene.Host.Host, Play));
+        Assert.Single(bursts.Distinct());
+    });
+
+    // A still field makes no new lines, which may allocate. The level's settings are shared by
+    // every scene of the process, so their speed is put back.
+    private void OnStillField(Action test)
     {
         scene.PutPlain(2, 4, 0, 0);
         var level = scene.Level.CurrentLevel.Value!;
@@ -173,28 +189,7 @@ public class PlayerControllerTests : IDisposable
         level.Speed = 0f;
         try
         {
-            var bursts = new List<GameObject>();
-            // The eighth crystal in a row, there and back along the bottom line.
-            void Combo(Key key, int x)
-            {
-                scene.Put(x, 0, CellTemplates.Cristal);
-                scene.Score.Combo.Value = PlayerController.HITS_FOR_COMBO - 1;
-                scene.Move(key);
-                bursts.Add(GameObject.Find("SuperJumpEffect")!);
-                Assert.Equal(scene.PieceWorld, bursts[^1].Transform.Position);
-                Assert.Equal(new Vector3(0.6f, 0.6f, 1), bursts[^1].Transform.LocalScale);
-                scene.Host.Step(80);
-                Assert.Null(GameObject.Find("SuperJumpEffect"));
-            }
-            void Play()
-            {
-                Combo(Key.Right, 4);
-                Combo(Key.Left, 3);
-            }
-            Play();
-            Play();
-            Assert.Equal(0, Allocations.LeastOverFrames(scene.Host.Host, Play));
-            Assert.Single(bursts.Distinct());
+            test();
         }
         finally
         {

@@ -47,20 +47,8 @@ public static class Tools
     /// Moves <paramref name="transform"/> in a straight line to <paramref name="newPosition"/> in
     /// <paramref name="time"/> seconds, one step per frame, then calls <paramref name="onEndTwin"/>.
     /// </summary>
-    public static IEnumerator ToPosition(Transform transform, Vector3 newPosition, float time, Action? onEndTwin)
-    {
-        var start = transform.Position;
-        float endTime = Time.Elapsed + time;
-        float t = 0f;
-        while (t <= 1f)
-        {
-            t = 1f - (endTime - Time.Elapsed) / time;
-            transform.Position = Vector3.Lerp(start, newPosition, Math.Clamp(t, 0f, 1f));
-            yield return null;
-        }
-        transform.Position = newPosition;
-        onEndTwin?.Invoke();
-    }
+    public static IEnumerator ToPosition(Transform transform, Vector3 newPosition, float time, Action? onEndTwin) =>
+        new SlideSequence(transform, onEndTwin).Restart(newPosition, time);
 
     internal static Random CreateRandom() => new(SharedRandom.Instance.Next());
 }

@@ -3,8 +3,8 @@ using Frostclimb.Engine;
 
 /// <summary>
 /// The game scene's kept effect instances, one pool per template: the fireballs, their
-/// explosions and the super-jump burst come back again and again, so they are reused instead
-/// of being built and destroyed each time. The manager lives with its scene's container.
+/// explosions, the super-jump burst and a crystal's splinters come back again and again, so they
+/// are reused instead of being built and destroyed each time. The manager lives with its scene's container.
 /// </summary>
 public class EffectPool : AbstractManager
 {

@@ -2,9 +2,9 @@ using System.Numerics;
 using Frostclimb.Engine;
 
 /// <summary>
-/// A timed straight move, reused from move to move: from where the object stands to the target
-/// in the given game seconds, one step a frame, as <see cref="Tools.ToPosition"/> moves things,
-/// then the arrival call, if any. The laser line's moves and the fireball's flight use it.
+/// A timed straight move: from where the object stands when it begins to the target in the given
+/// game seconds, one step a frame, then the arrival call, if any. <see cref="Tools.ToPosition"/>
+/// makes one per move; the laser line and the fireball keep theirs and restart them.
 /// </summary>
 public sealed class SlideSequence(Transform moved, Action? arrived = null) : ReusableSequence
 {
