@@ -80,6 +80,9 @@ public static class Launcher
             Console.Error.WriteLine($"frostclimb: no scene named \"{first}\"; scenes: {string.Join(", ", SceneManager.RegisteredScenes)}");
             return 2;
         }
+        // A start in a later scene skips the scenes whose setup caps the frame rate; without the
+        // cap a window would run as fast as it can, and its game time would race its frames.
+        if (options.Scene != null) Time.TargetFrameRate = FirstSetup.FrameRate;
         host.Start(first, GameContent.StartupHooks.ToArray());
         if (headless != null) headless.Metrics = metrics!.Result;
 
