@@ -9,7 +9,7 @@ namespace Frostclimb.Bench;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    private static readonly Lazy<FontMetrics> Metrics = new(FontMetricsLoader.LoadWithoutWindow);
+    private static readonly Lazy<FontMetrics> Metrics = new(() => FontMetricsLoader.LoadWithoutWindow(GameIdentity.Font));
 
     private readonly TempFolder data = new();
 

@@ -3,8 +3,8 @@ namespace Frostclimb.Engine;
 /// <summary>Where the player's profile and logs live.</summary>
 public static class DataFolder
 {
-    /// <summary>$XDG_DATA_HOME/frostclimb (else ~/.local/share/frostclimb) on Linux, the per-user application data folder elsewhere.</summary>
-    public static string Default()
+    /// <summary>$XDG_DATA_HOME/NAME (else ~/.local/share/NAME) on Linux, the per-user application data folder elsewhere.</summary>
+    public static string Default(string name)
     {
         if (OperatingSystem.IsLinux())
         {
@@ -12,8 +12,8 @@ public static class DataFolder
             string baseDir = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
                 ? xdg
                 : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-            return Path.Combine(baseDir, "frostclimb");
+            return Path.Combine(baseDir, name);
         }
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Frostclimb");
+        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), name);
     }
 }

@@ -43,7 +43,7 @@ internal sealed class PrefsFileWriter
             handedOver++;
             if (thread == null)
             {
-                thread = new Thread(Loop) { IsBackground = true, Name = "Frostclimb preferences writer" };
+                thread = new Thread(Loop) { IsBackground = true, Name = "preferences writer" };
                 thread.Start();
             }
             Monitor.PulseAll(gate);

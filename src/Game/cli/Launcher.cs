@@ -24,7 +24,7 @@ public static class Launcher
 
         var hostOptions = new HostOptions
         {
-            DataFolder = Path.GetFullPath(options.DataDir ?? DataFolder.Default()),
+            DataFolder = Path.GetFullPath(options.DataDir ?? GameIdentity.DefaultDataFolder()),
             Language = options.Language,
             FixedDeltaTime = options.FixedDeltaTime,
             Seed = options.Seed,
@@ -41,7 +41,7 @@ public static class Launcher
         IHostBackend backend;
         HeadlessBackend? headless = null;
         // The font is read on worker threads while the game starts; the first frame needs it.
-        var metrics = options.Headless ? Task.Run(FontMetricsLoader.LoadWithoutWindow) : null;
+        var metrics = options.Headless ? Task.Run(() => FontMetricsLoader.LoadWithoutWindow(GameIdentity.Font)) : null;
         if (options.Headless)
         {
             headless = new HeadlessBackend(options.FixedDeltaTime);
@@ -56,6 +56,8 @@ public static class Launcher
             {
                 Size = options.WindowSize,
                 FullScreen = options.FullScreen,
+                Title = GameIdentity.Title,
+                Font = GameIdentity.Font,
                 IconPath = Assets.ContentFile(Path.Combine("art", "Icon.png")),
                 ScriptedInput = scripted,
                 BeforeFrame = play == null ? null : frame => play.BeforeFrame(frame, scripted!),

@@ -36,7 +36,7 @@ public static class PushCommand
         if (json == null) return Refuse("no notification given");
         if (!IsJsonObject(json)) return Refuse("the notification must be a JSON object, such as {\"add_skin\":\"Ball\"}");
 
-        string folder = Path.GetFullPath(dataDir ?? DataFolder.Default());
+        string folder = Path.GetFullPath(dataDir ?? GameIdentity.DefaultDataFolder());
         try
         {
             string file = PushInbox.Deliver(folder, json);

@@ -5,32 +5,18 @@ namespace Frostclimb.Engine.Hosting.Raylib;
 /// <summary>Finds TrueType files for the four faces: a setting first, then fc-match, then the usual folders.</summary>
 internal static class FontFiles
 {
-    /// <summary>Set to a .ttf file to use it for every face.</summary>
-    public const string Setting = "FROSTCLIMB_FONT";
-
-    private static readonly string[] Patterns = ["DejaVu Sans", "DejaVu Sans:bold", "DejaVu Sans:italic", "DejaVu Sans:bold:italic"];
-
-    private static readonly string[] KnownFiles =
-    [
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans.ttf",
-        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
-        "/Library/Fonts/Arial Unicode.ttf",
-        "C:\\Windows\\Fonts\\arial.ttf",
-    ];
-
     /// <summary>One path per <see cref="FontStyle"/> (missing faces fall back to the regular one), or null when no font exists.</summary>
-    public static string[]? Find()
+    public static string[]? Find(FontChoice choice)
     {
-        string? configured = Environment.GetEnvironmentVariable(Setting);
+        string? configured = Environment.GetEnvironmentVariable(choice.SettingVariable);
         if (!string.IsNullOrEmpty(configured))
         {
             if (File.Exists(configured)) return [configured, configured, configured, configured];
-            Debug.LogError($"[Font] {Setting} names {configured}, which does not exist; looking for a system font");
+            Debug.LogError($"[Font] {choice.SettingVariable} names {configured}, which does not exist; looking for a system font");
         }
         var faces = new string?[4];
-        Parallel.For(0, 4, i => faces[i] = FcMatch(Patterns[i]));
-        faces[0] ??= KnownFiles.FirstOrDefault(File.Exists);
+        Parallel.For(0, 4, i => faces[i] = i < choice.FcPatterns.Length ? FcMatch(choice.FcPatterns[i]) : null);
+        faces[0] ??= choice.KnownFiles.FirstOrDefault(File.Exists);
         if (faces[0] == null) return null;
         for (int i = 1; i < 4; i++) faces[i] ??= faces[0];
         return faces!;

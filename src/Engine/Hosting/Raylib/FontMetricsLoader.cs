@@ -11,10 +11,10 @@ public static unsafe class FontMetricsLoader
     internal const float LineHeightFactor = 1.25f;
 
     /// <summary>Metrics of the system's font read on the CPU (for headless runs); the fallback metrics when no font is found.</summary>
-    public static FontMetrics LoadWithoutWindow()
+    public static FontMetrics LoadWithoutWindow(FontChoice choice)
     {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var faces = FontRaster.Start(withAtlases: false).Result;
+        var faces = FontRaster.Start(choice, withAtlases: false).Result;
         if (faces == null) return FontMetrics.Fallback;
         var tables = new Dictionary<int, float>[4];
         var fallback = new float[4];

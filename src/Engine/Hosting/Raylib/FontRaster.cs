@@ -13,9 +13,9 @@ internal static unsafe class FontRaster
     public const int Padding = 4;
 
     /// <summary>Starts reading the faces; the result is null when no font file exists.</summary>
-    public static Task<Face[]?> Start(bool withAtlases) => Task.Run(() =>
+    public static Task<Face[]?> Start(FontChoice choice, bool withAtlases) => Task.Run(() =>
     {
-        var files = FontFiles.Find();
+        var files = FontFiles.Find(choice);
         if (files == null) return null;
         var faces = new Face[files.Length];
         Parallel.For(0, files.Length, i => faces[i] = Read(files[i], withAtlases));

@@ -23,7 +23,7 @@ public sealed class RaylibBackend : IHostBackend
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         // The fonts are read on worker threads while the window opens.
-        var faces = FontRaster.Start(withAtlases: true);
+        var faces = FontRaster.Start(options.Font, withAtlases: true);
         var size = options.Size ?? (540, 960);
         RL.InitWindow(size.Item1, size.Item2, options.Title);
         if (options.Size == null) FitToMonitor();
@@ -35,7 +35,7 @@ public sealed class RaylibBackend : IHostBackend
             RL.SetWindowIcon(icon);
             RL.UnloadImage(icon);
         }
-        graphics = new RaylibGraphics(faces.Result);
+        graphics = new RaylibGraphics(options.Font, faces.Result);
         if (SoundCardPresent()) RL.InitAudioDevice();
         if (RL.IsAudioDeviceReady()) audio = new RaylibAudio();
         else Debug.Log("[Audio] No audio device; playing silently");

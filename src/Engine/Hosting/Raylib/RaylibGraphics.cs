@@ -16,10 +16,10 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     private Vector2 offset;
 
     /// <param name="faces">The faces read meanwhile on the CPU (<see cref="FontRaster"/>); null when no font was found.</param>
-    public RaylibGraphics(FontRaster.Face[]? faces)
+    public RaylibGraphics(FontChoice choice, FontRaster.Face[]? faces)
     {
         if (faces == null)
-            Debug.LogError("[Font] No TrueType font found (set FROSTCLIMB_FONT or install DejaVu Sans); using raylib's built-in font, which lacks Greek and Cyrillic");
+            Debug.LogError($"[Font] No TrueType font found (set {choice.SettingVariable} or install {choice.FcPatterns[0]}); using raylib's built-in font, which lacks Greek and Cyrillic");
         for (int i = 0; i < 4; i++)
         {
             if (faces == null || !faces[i].Read)

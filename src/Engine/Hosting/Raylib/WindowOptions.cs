@@ -8,7 +8,10 @@ public sealed record WindowOptions
 
     public bool FullScreen { get; init; }
 
-    public string Title { get; init; } = "Frostclimb";
+    public required string Title { get; init; }
+
+    /// <summary>Where the window finds its fonts.</summary>
+    public required FontChoice Font { get; init; }
 
     /// <summary>Window icon (a PNG), if any.</summary>
     public string? IconPath { get; init; }

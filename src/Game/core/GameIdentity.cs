@@ -1,0 +1,24 @@
+using Frostclimb.Engine;
+
+/// <summary>What the engine is told about the game it runs: its name, where its profile lives, its fonts.</summary>
+public static class GameIdentity
+{
+    public const string Title = "Frostclimb";
+
+    /// <summary>Linux folders are lower case by custom; elsewhere the name is shown as it is.</summary>
+    public static string DataFolderName => OperatingSystem.IsLinux() ? "frostclimb" : "Frostclimb";
+
+    /// <summary>DejaVu Sans covers every shipped language (Latin, Greek, Cyrillic).</summary>
+    public static readonly FontChoice Font = new(
+        "FROSTCLIMB_FONT",
+        ["DejaVu Sans", "DejaVu Sans:bold", "DejaVu Sans:italic", "DejaVu Sans:bold:italic"],
+        [
+            "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+            "/usr/share/fonts/TTF/DejaVuSans.ttf",
+            "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+            "/Library/Fonts/Arial Unicode.ttf",
+            "C:\\Windows\\Fonts\\arial.ttf",
+        ]);
+
+    public static string DefaultDataFolder() => DataFolder.Default(DataFolderName);
+}
