@@ -16,5 +16,6 @@ public static class GameReset
         Tools.random = Tools.CreateRandom();
         LOC.instance = null;
         AdSdk.Reset();
+        PlayerSettings.ResetListeners();
     }
 }
