@@ -47,6 +47,8 @@ public class ListeningTests
         {
             WalkMoves.LessonSeen();
             SoundVariable.Instance.Value = soundOn;
+            // The effects alone, so the silence between the scripted moves can be heard.
+            PlayerSettings.Music = false;
         });
         var script = step.Script();
         script.Click(PlayFrame, WalkLayout.Play);
