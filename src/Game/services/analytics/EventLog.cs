@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Frostclimb.Engine;
 
 /// <summary>
 /// The events file (analytics/events.jsonl in the data folder). Callers only queue a finished
@@ -32,7 +33,8 @@ public sealed class EventLog : IDisposable
     {
         this.path = path;
         this.maxBytes = maxBytes;
-        AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
+        // The engine's one rule at exit: the queued lines reach the disk before the process ends.
+        BackgroundFileWriter.Shared.AlsoAtExit(Dispose);
     }
 
     /// <summary>Queues one line; returns at once.</summary>
@@ -59,14 +61,11 @@ public sealed class EventLog : IDisposable
 
     public void Dispose()
     {
-        AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
         if (stopping) return;
         stopping = true;
         wake.Release();
         writerThread?.Join(flushLimit);
     }
-
-    private void OnProcessExit(object? sender, EventArgs e) => Dispose();
 
     private void EnsureWriter()
     {
@@ -139,8 +138,9 @@ public sealed class EventLog : IDisposable
 
     private FileStream Open()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path!)!);
-        var opened = new FileStream(path!, FileMode.Append, FileAccess.Write, FileShare.Read);
+        RegularFile.CreateFolder(Path.GetDirectoryName(path!)!);
+        // Owner-only when new; a link or a FIFO planted in its place is refused, never followed.
+        var opened = RegularFile.OpenAppend(path!, FileShare.Read);
         // A file cut in the middle of a line (a crash, a full disk) must not swallow the next event into it.
         if (opened.Length > 0 && LastByte() != '\n') opened.WriteByte((byte)'\n');
         return opened;
