@@ -1,7 +1,13 @@
 namespace Frostclimb.Engine;
 
+/// <summary>Work for the writer's thread; asked for again while it waits, it runs once.</summary>
+public interface IBackgroundWork
+{
+    void Run();
+}
+
 /// <summary>
-/// The one thread that writes the game's whole-file documents (preferences, push tags), so a
+/// The one thread that writes the game's files (preferences, push tags, the events file), so a
 /// frame never waits for the disk. Per file the newest document wins: one handed over while
 /// another is written replaces any that still waits. Each write is whole and atomic (a fresh
 /// temporary file, flushed to disk, renamed over the file, its folder synced). The rule at exit:
@@ -13,9 +19,9 @@ public sealed class BackgroundFileWriter
     public static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(10);
 
     private readonly object gate = new();
-    private readonly Dictionary<string, Slot> slots = new(StringComparer.Ordinal);
-    private readonly Queue<Slot> due = new();
-    private readonly List<Action> exitFlushes = new();
+    private readonly Dictionary<string, Document> documents = new(StringComparer.Ordinal);
+    private readonly Queue<IBackgroundWork> due = new();
+    private readonly HashSet<IBackgroundWork> queued = new(ReferenceEqualityComparer.Instance);
     private bool busy;
     private long filesWritten;
     private Thread? thread;
@@ -37,32 +43,23 @@ public sealed class BackgroundFileWriter
     {
         lock (gate)
         {
-            if (!slots.TryGetValue(path, out var slot)) slots[path] = slot = new Slot(path, logTag);
-            slot.Hand(document);
-            if (!slot.Queued)
-            {
-                slot.Queued = true;
-                due.Enqueue(slot);
-            }
-            if (thread == null)
-            {
-                thread = new Thread(Loop) { IsBackground = true, Name = "Frostclimb file writer" };
-                thread.Start();
-            }
-            Monitor.PulseAll(gate);
+            if (!documents.TryGetValue(path, out var waiting)) documents[path] = waiting = new Document(this, path, logTag);
+            waiting.Hand(document);
+            Enqueue(waiting);
         }
     }
 
-    /// <summary>Returns once every document handed over so far is on disk, or its failure logged.</summary>
-    public void Flush() => Flush(Timeout.InfiniteTimeSpan);
-
-    /// <summary>Adds a writer of its own (the events file) to what the exit waits for.</summary>
-    public void AlsoAtExit(Action flush)
+    /// <summary>Has <paramref name="work"/> run on the writer's thread soon; returns at once.</summary>
+    public void Schedule(IBackgroundWork work)
     {
-        lock (gate) exitFlushes.Add(flush);
+        lock (gate) Enqueue(work);
     }
 
-    private bool Flush(TimeSpan limit)
+    /// <summary>Returns once everything handed over so far is on disk, or its failure logged.</summary>
+    public void Flush() => Flush(Timeout.InfiniteTimeSpan);
+
+    /// <summary>The same, giving up after <paramref name="limit"/>; false when it gave up.</summary>
+    public bool Flush(TimeSpan limit)
     {
         var deadline = limit == Timeout.InfiniteTimeSpan ? DateTime.MaxValue : DateTime.UtcNow + limit;
         lock (gate)
@@ -77,11 +74,19 @@ public sealed class BackgroundFileWriter
         return true;
     }
 
+    private void Enqueue(IBackgroundWork work)
+    {
+        if (queued.Add(work)) due.Enqueue(work);
+        if (thread == null)
+        {
+            thread = new Thread(Loop) { IsBackground = true, Name = "Frostclimb file writer" };
+            thread.Start();
+        }
+        Monitor.PulseAll(gate);
+    }
+
     private void FlushAtExit()
     {
-        Action[] others;
-        lock (gate) others = exitFlushes.ToArray();
-        foreach (var flush in others) flush();
         if (!Flush(ExitLimit)) Console.Error.WriteLine($"frostclimb: the disk did not take the last changes within {ExitLimit.TotalSeconds} seconds");
     }
 
@@ -89,26 +94,22 @@ public sealed class BackgroundFileWriter
     {
         while (true)
         {
-            Slot slot;
-            int length;
+            IBackgroundWork work;
             lock (gate)
             {
                 while (due.Count == 0) Monitor.Wait(gate);
-                slot = due.Dequeue();
-                slot.Queued = false;
-                length = slot.TakeForWriting();
+                work = due.Dequeue();
+                queued.Remove(work);
                 busy = true;
             }
             try
             {
-                slot.WriteOut(length);
-                Interlocked.Increment(ref filesWritten);
+                work.Run();
             }
             catch (Exception e)
             {
-                // Whatever the disk says, the thread lives on and waiting callers are released.
-                slot.Forget();
-                Debug.LogError($"{slot.LogTag} Cannot write {slot.Path}: {e.Message}");
+                // Whatever goes wrong, the thread lives on and waiting callers are released.
+                Debug.LogError($"[Files] A background write failed: {e.Message}");
             }
             lock (gate)
             {
@@ -119,47 +120,54 @@ public sealed class BackgroundFileWriter
     }
 
     /// <summary>One file: the document waiting for it, and the one being written.</summary>
-    private sealed class Slot(string path, string logTag)
+    private sealed class Document(BackgroundFileWriter writer, string path, string logTag) : IBackgroundWork
     {
         private byte[] waiting = new byte[8192];
         private byte[] writing = new byte[8192];
         private int waitingLength;
+        private bool hasWaiting;
         // Touched by the writer's thread only; worked out once per file, not once per write.
         private string? full;
         private string? temp;
 
-        public string Path { get; } = path;
-
-        public string LogTag { get; } = logTag;
-
-        public bool Queued { get; set; }
-
+        /// <summary>Called under the writer's lock.</summary>
         public void Hand(ReadOnlySpan<byte> document)
         {
             if (waiting.Length < document.Length) waiting = new byte[Math.Max(document.Length, waiting.Length * 2)];
             document.CopyTo(waiting);
             waitingLength = document.Length;
+            hasWaiting = true;
         }
 
-        public int TakeForWriting()
+        public void Run()
         {
-            (waiting, writing) = (writing, waiting);
-            return waitingLength;
-        }
-
-        public void Forget() => full = null;
-
-        public void WriteOut(int length)
-        {
+            int length;
+            lock (writer.gate)
+            {
+                // Handed over again after it was queued, the newest document may already be written.
+                if (!hasWaiting) return;
+                (waiting, writing) = (writing, waiting);
+                length = waitingLength;
+                hasWaiting = false;
+            }
             try
             {
-                Replace(length);
+                try
+                {
+                    Replace(length);
+                }
+                catch (DirectoryNotFoundException)
+                {
+                    // The folder went away under the game: it is made again.
+                    full = null;
+                    Replace(length);
+                }
+                Interlocked.Increment(ref writer.filesWritten);
             }
-            catch (DirectoryNotFoundException)
+            catch (Exception e)
             {
-                // The folder went away under the game: it is made again.
                 full = null;
-                Replace(length);
+                Debug.LogError($"{logTag} Cannot write {path}: {e.Message}");
             }
         }
 
@@ -167,8 +175,8 @@ public sealed class BackgroundFileWriter
         {
             if (full == null)
             {
-                full = System.IO.Path.GetFullPath(Path);
-                RegularFile.CreateFolder(System.IO.Path.GetDirectoryName(full)!);
+                full = Path.GetFullPath(path);
+                RegularFile.CreateFolder(Path.GetDirectoryName(full)!);
                 temp = AtomicFile.TemporaryName(full);
             }
             AtomicFile.Replace(full, temp!, writing.AsSpan(0, length));
