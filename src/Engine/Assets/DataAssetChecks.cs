@@ -4,8 +4,8 @@ using System.Reflection;
 namespace Frostclimb.Engine;
 
 /// <summary>
-/// Checks a data asset once it is read: a null entry in one of its lists is left out with an
-/// error line naming the file, and a list marked <see cref="NonEmptyAttribute"/> that has no
+/// Checks a data asset once it is read: a null entry in one of its lists of records is left out
+/// with an error line naming the file (in a list of texts, such as paths, null simply means none), and a list marked <see cref="NonEmptyAttribute"/> that has no
 /// entries makes the asset unusable, so no reader meets either.
 /// </summary>
 internal static class DataAssetChecks
@@ -16,6 +16,7 @@ internal static class DataAssetChecks
         foreach (var field in asset.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
             if (field.GetValue(asset) is not IList list || list.IsFixedSize) continue;
+            if (field.FieldType.IsGenericType && field.FieldType.GetGenericArguments()[0] == typeof(string)) continue;
             int dropped = 0;
             for (int i = list.Count - 1; i >= 0; i--)
             {

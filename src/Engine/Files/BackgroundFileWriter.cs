@@ -167,7 +167,8 @@ public sealed class BackgroundFileWriter
             catch (Exception e)
             {
                 full = null;
-                Debug.LogError($"{logTag} Cannot write {path}: {e.Message}");
+                // A read-only profile or a full disk fails every save: said once, then counted.
+                Debug.LogRepeatedError($"{logTag} write {path}", $"{logTag} Cannot write {path}: {e.Message}");
             }
         }
 

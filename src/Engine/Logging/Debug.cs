@@ -1,9 +1,10 @@
 namespace Frostclimb.Engine;
 
 /// <summary>
-/// The debug log: plain lines and error lines, to stderr and to the log file. An error line
-/// that comes again is written once and then counted ("... 97 more"), and only so many error
-/// lines are kept in memory, so a failing disk cannot flood the log or fill the memory.
+/// The debug log: plain lines and error lines, to stderr and to the log file. An error that can
+/// come again and again (a failing disk) is written once per kind and then counted ("... 97
+/// more"), and only so many error lines are kept in memory, so nothing can flood the log or
+/// fill the memory.
 /// </summary>
 public static class Debug
 {
@@ -15,7 +16,7 @@ public static class Debug
 
     private static readonly object gate = new();
     private static readonly List<string> errorLines = new();
-    private static readonly Dictionary<string, int> repeats = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Repeat> repeats = new(StringComparer.Ordinal);
     private static int unkeptErrorLines;
     private static LogFile? file;
 
@@ -29,16 +30,19 @@ public static class Debug
 
     public static void Log(string message) => Write(new LogLine(LogKind.Plain, message));
 
-    public static void LogError(string message)
+    public static void LogError(string message) => Write(new LogLine(LogKind.Error, message));
+
+    /// <summary>An error that may repeat: the first of its <paramref name="kind"/> is written, later ones are counted.</summary>
+    public static void LogRepeatedError(string kind, string message)
     {
         lock (gate)
         {
-            if (repeats.TryGetValue(message, out int count))
+            if (repeats.TryGetValue(kind, out var seen))
             {
-                repeats[message] = count + 1;
+                repeats[kind] = seen with { Count = seen.Count + 1 };
                 return;
             }
-            if (repeats.Count < MaxRepeatKinds) repeats[message] = 0;
+            if (repeats.Count < MaxRepeatKinds) repeats[kind] = new Repeat(message, 0);
         }
         Write(new LogLine(LogKind.Error, message));
     }
@@ -56,15 +60,15 @@ public static class Debug
         }
     }
 
-    /// <summary>Writes, for each error line that came again, how many more times it came.</summary>
+    /// <summary>Writes, for each repeated error that came again, how many more times it came.</summary>
     public static void WriteRepeatCounts()
     {
         List<string> counts = new();
         lock (gate)
         {
-            foreach (var (message, count) in repeats)
-                if (count > 0) counts.Add($"{message} ... {count} more");
-            foreach (var key in repeats.Keys.ToArray()) repeats[key] = 0;
+            foreach (var (kind, repeat) in repeats)
+                if (repeat.Count > 0) counts.Add($"{repeat.First} ... {repeat.Count} more");
+            foreach (var kind in repeats.Keys.ToArray()) repeats[kind] = repeats[kind] with { Count = 0 };
         }
         foreach (var line in counts) Write(new LogLine(LogKind.Error, line));
     }
@@ -108,4 +112,6 @@ public static class Debug
         }
         LineLogged?.Invoke(line);
     }
+
+    private readonly record struct Repeat(string First, int Count);
 }

@@ -68,7 +68,7 @@ public class LogFailureTests
     }
 
     [Fact]
-    public void ARepeatedErrorIsWrittenOnceAndThenCounted()
+    public void ARepeatedErrorIsWrittenOncePerKindAndThenCounted()
     {
         Debug.Reset();
         var written = new List<string>();
@@ -77,8 +77,10 @@ public class LogFailureTests
         Console.SetError(TextWriter.Null);
         try
         {
-            for (int i = 0; i < 98; i++) Debug.LogError("[Prefs] Cannot write prefs.json: read-only file system");
-            Debug.LogError("[Analytics] another kind");
+            for (int i = 0; i < 98; i++) Debug.LogRepeatedError("[Prefs] write", i % 2 == 0 ? "[Prefs] Cannot write prefs.json: read-only file system" : "[Prefs] Cannot write prefs.json: disk full");
+            Debug.LogRepeatedError("[Analytics] write", "[Analytics] another kind");
+            Debug.LogError("[Test] a plain error");
+            Debug.LogError("[Test] a plain error");
             Debug.WriteRepeatCounts();
         }
         finally
@@ -86,7 +88,7 @@ public class LogFailureTests
             Console.SetError(before);
         }
 
-        Assert.Equal(["[Prefs] Cannot write prefs.json: read-only file system", "[Analytics] another kind",
+        Assert.Equal(["[Prefs] Cannot write prefs.json: read-only file system", "[Analytics] another kind", "[Test] a plain error", "[Test] a plain error",
             "[Prefs] Cannot write prefs.json: read-only file system ... 97 more"], written);
         Debug.Reset();
     }

@@ -62,4 +62,37 @@ public class PrefsDamagedEntryTests
         Assert.Equal(3, Engine.Prefs.GetInt("Runs"));
         Assert.Empty(Debug.ErrorLines);
     }
+
+    [Fact]
+    public void ASaveThatKeepsFailingIsSaidOnceAndCounted()
+    {
+        using var folder = new TempFolder();
+        string profile = Path.Combine(folder.Path, "profile");
+        Directory.CreateDirectory(profile);
+        Engine.Prefs.Open(profile);
+        // The folder gives way to a file: every save from now on fails.
+        Directory.Delete(profile);
+        File.WriteAllText(profile, "in the way");
+        Debug.Reset();
+        var before = Console.Error;
+        Console.SetError(TextWriter.Null);
+        try
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                Engine.Prefs.SetInt("Runs", i);
+                Engine.Prefs.Flush();
+            }
+            Debug.WriteRepeatCounts();
+        }
+        finally
+        {
+            Console.SetError(before);
+            Engine.Prefs.Open(null);
+        }
+
+        Assert.Equal(2, Debug.ErrorLines.Count);
+        Assert.Contains("Cannot write", Debug.ErrorLines[0]);
+        Assert.EndsWith("... 39 more", Debug.ErrorLines[1]);
+    }
 }

@@ -96,7 +96,7 @@ public sealed class EventLog : IDisposable, IBackgroundWork
         dropped++;
         if (failing) return;
         failing = true;
-        Debug.LogError($"[Analytics] Cannot write the events file {path}: {e.Message}; events are dropped until it can be written again");
+        Debug.LogRepeatedError($"[Analytics] write {path}", $"[Analytics] Cannot write the events file {path}: {e.Message}; events are dropped until it can be written again");
     }
 
     private FileStream Open()
