@@ -25,6 +25,24 @@ public static class AtomicFile
     public static string TemporaryName(string full) =>
         $"{full}.{Environment.ProcessId}-{Interlocked.Increment(ref writers)}-{Guid.NewGuid().ToString("N")[..8]}.tmp";
 
+    /// <summary>
+    /// Removes temporary files of <paramref name="full"/> that a writer killed mid-write left
+    /// behind; those of this process are left alone. Best effort.
+    /// </summary>
+    public static void RemoveLeftovers(string full)
+    {
+        string own = $"{Path.GetFileName(full)}.{Environment.ProcessId}-";
+        try
+        {
+            foreach (var temp in Directory.EnumerateFiles(Path.GetDirectoryName(full)!, Path.GetFileName(full) + ".*.tmp"))
+                if (!Path.GetFileName(temp).StartsWith(own, StringComparison.Ordinal) && FileKinds.Of(temp) == FileKind.Regular) File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next start; they take a little room and nothing else.
+        }
+    }
+
     /// <summary>The same for a caller that keeps its full paths and knows the folder exists; a write then allocates next to nothing.</summary>
     internal static void Replace(string full, string temp, ReadOnlySpan<byte> bytes)
     {

@@ -122,6 +122,8 @@ public static class Prefs
 
     private static void Load(string path)
     {
+        // A writer killed mid-write (a crash, a power cut) left its temporary file; the store is whole without it.
+        AtomicFile.RemoveLeftovers(Path.GetFullPath(path));
         var kind = FileKinds.Of(path, followLinks: true);
         if (kind == FileKind.Missing) return;
         byte[] bytes;

@@ -49,6 +49,7 @@ public sealed class PushTags
     {
         var loaded = new OrderedDictionary<string, string>(StringComparer.Ordinal);
         if (file == null) return loaded;
+        if (Directory.Exists(Path.GetDirectoryName(file))) AtomicFile.RemoveLeftovers(Path.GetFullPath(file));
         var kind = FileKinds.Of(file, followLinks: true);
         if (kind == FileKind.Missing) return loaded;
         if (kind != FileKind.Regular)
