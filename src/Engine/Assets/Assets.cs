@@ -198,6 +198,7 @@ public static class Assets
                 Debug.LogError($"[Assets] The data asset {file} is empty");
                 return null;
             }
+            if (!DataAssetChecks.Apply(value, file)) return null;
             (value as IDataAsset)?.OnLoaded();
             return value;
         }

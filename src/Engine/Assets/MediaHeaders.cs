@@ -18,18 +18,22 @@ internal static class MediaHeaders
         return w > 0 && h > 0 ? (w, h) : null;
     }
 
-    /// <summary>Length in seconds of a PCM WAV file; null when the file is not one.</summary>
+    /// <summary>The largest sound file read; the game's sounds are a small part of it.</summary>
+    internal const int MaxWavBytes = 64 * 1024 * 1024;
+
+    /// <summary>Length in seconds of a PCM WAV file; null when the file is not one (a chunk size past its end included).</summary>
     internal static float? WavLength(string path)
     {
-        var bytes = File.ReadAllBytes(path);
+        var bytes = RegularFile.ReadAllBytes(path, MaxWavBytes);
         if (bytes.Length < 12 || bytes[0] != 'R' || bytes[1] != 'I' || bytes[2] != 'F' || bytes[3] != 'F') return null;
-        int pos = 12, byteRate = 0;
+        // Worked out wide: a chunk size near the largest int must not wrap the position round.
+        long pos = 12;
+        int byteRate = 0;
         while (pos + 8 <= bytes.Length)
         {
-            var id = System.Text.Encoding.ASCII.GetString(bytes, pos, 4);
-            int size = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(pos + 4));
-            if (size < 0) return null;
-            if (id == "fmt " && pos + 20 <= bytes.Length) byteRate = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(pos + 16));
+            var id = System.Text.Encoding.ASCII.GetString(bytes, (int)pos, 4);
+            long size = BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan((int)pos + 4));
+            if (id == "fmt " && pos + 20 <= bytes.Length) byteRate = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan((int)pos + 16));
             if (id == "data") return byteRate > 0 ? Math.Min(size, bytes.Length - pos - 8) / (float)byteRate : null;
             pos += 8 + size + (size & 1);
         }

@@ -5,6 +5,9 @@ public static class DeviceInfo
 {
     public const string IdFileName = "device-id";
 
+    // An identifier is a few dozen characters; more is not one.
+    private const int MaxIdFileBytes = 4096;
+
     private static string? uniqueIdentifier;
     private static string? dataFolder;
 
@@ -55,9 +58,16 @@ public static class DeviceInfo
         string file = Path.Combine(dataFolder, IdFileName);
         try
         {
-            if (File.Exists(file))
+            var kind = FileKinds.Of(file, followLinks: true);
+            if (kind != FileKind.Missing && kind != FileKind.Regular)
             {
-                string stored = File.ReadAllText(file).Trim();
+                // A FIFO or a device in its place is left alone; this run gets an identifier of its own.
+                Debug.LogError($"[Device] {file} is {FileKinds.Describe(kind)}, not a file; using a new identifier for this run");
+                return fresh;
+            }
+            if (kind == FileKind.Regular)
+            {
+                string stored = ReadStoredId(file);
                 if (stored.Length >= 16 && stored.Length <= 64 && stored.All(char.IsAsciiLetterOrDigit)) return stored;
                 Debug.LogError($"[Device] {file} does not hold a device identifier; making a new one");
             }
@@ -69,6 +79,10 @@ public static class DeviceInfo
         }
         return fresh;
     }
+
+    // Too long to be an identifier: replaced like any other text that is not one.
+    private static string ReadStoredId(string file) =>
+        new FileInfo(file).Length > MaxIdFileBytes ? "" : RegularFile.ReadAllText(file, MaxIdFileBytes).Trim();
 
     private static RuntimePlatform CurrentPlatform() =>
         OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer

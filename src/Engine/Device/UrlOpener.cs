@@ -7,18 +7,38 @@ public static class UrlOpener
 {
     private static readonly List<string> recorded = new();
 
+    // A mail handler may attach files or fill in headers for other parameters; only these are harmless.
+    private static readonly string[] MailParameters = ["subject", "body", "cc", "bcc"];
+
     /// <summary>When set (headless runs and tests), addresses are recorded instead of opened.</summary>
     public static bool RecordOnly { get; set; } = true;
 
     public static IReadOnlyList<string> Recorded => recorded;
 
-    /// <summary>True when the address is an absolute http, https or mailto address without control characters.</summary>
+    /// <summary>True when the address is an absolute http, https or mailto address without control characters; a mailto address takes only subject, body, cc and bcc.</summary>
     public static bool IsAllowed(string? url)
     {
         if (string.IsNullOrWhiteSpace(url) || url.Length > 2048) return false;
         if (url.Any(c => char.IsControl(c) || c == ' ')) return false;
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return false;
-        return uri.Scheme is "http" or "https" or "mailto";
+        return uri.Scheme switch
+        {
+            "http" or "https" => true,
+            "mailto" => HasOnlyMailParameters(url),
+            _ => false,
+        };
+    }
+
+    private static bool HasOnlyMailParameters(string url)
+    {
+        int query = url.IndexOf('?');
+        if (query < 0) return true;
+        foreach (var pair in url[(query + 1)..].Split('&'))
+        {
+            string name = Uri.UnescapeDataString(pair.Split('=')[0]).Trim();
+            if (name.Length > 0 && !MailParameters.Contains(name, StringComparer.OrdinalIgnoreCase)) return false;
+        }
+        return true;
     }
 
     /// <summary>Opens the address (passed to the handler as one argument, never through a shell); false when refused.</summary>
@@ -26,7 +46,7 @@ public static class UrlOpener
     {
         if (!IsAllowed(url))
         {
-            Debug.LogError($"[Device] Refused to open the address \"{url}\": only http, https and mailto addresses are opened");
+            Debug.LogError($"[Device] Refused to open the address \"{url}\": only http, https and mailto addresses (with subject, body, cc, bcc) are opened");
             return false;
         }
         recorded.Add(url!);

@@ -1,10 +1,23 @@
 namespace Frostclimb.Engine;
 
-/// <summary>The debug log: plain lines and error lines, to stderr and to the log file.</summary>
+/// <summary>
+/// The debug log: plain lines and error lines, to stderr and to the log file. An error that can
+/// come again and again (a failing disk) is written once per kind and then counted ("... 97
+/// more"), and only so many error lines are kept in memory, so nothing can flood the log or
+/// fill the memory.
+/// </summary>
 public static class Debug
 {
+    /// <summary>Error lines kept for <see cref="ErrorLines"/>; later ones are only counted.</summary>
+    public const int MaxKeptErrorLines = 1000;
+
+    // Distinct error lines remembered for counting repeats; beyond them a line is simply written.
+    private const int MaxRepeatKinds = 512;
+
     private static readonly object gate = new();
     private static readonly List<string> errorLines = new();
+    private static readonly Dictionary<string, Repeat> repeats = new(StringComparer.Ordinal);
+    private static int unkeptErrorLines;
     private static LogFile? file;
 
     // Lines of the start, before the data folder's log is open (the window and its audio open
@@ -12,20 +25,57 @@ public static class Debug
     private const int EarlyLinesKept = 100;
     private static readonly List<LogLine> early = new();
 
+    static Debug() => AppDomain.CurrentDomain.ProcessExit += (_, _) => WriteRepeatCounts();
+
     /// <summary>Plain lines go to stderr only when this is set; errors always do.</summary>
     public static bool Verbose { get; set; }
 
-    /// <summary>Called for every line, on the thread that logged it.</summary>
+    /// <summary>Called for every line written, on the thread that logged it.</summary>
     public static event Action<LogLine>? LineLogged;
 
     public static void Log(string message) => Write(new LogLine(LogKind.Plain, message));
 
     public static void LogError(string message) => Write(new LogLine(LogKind.Error, message));
 
-    /// <summary>Every error line since start-up (or since the last <see cref="Reset"/>).</summary>
+    /// <summary>An error that may repeat: the first of its <paramref name="kind"/> is written, later ones are counted.</summary>
+    public static void LogRepeatedError(string kind, string message)
+    {
+        lock (gate)
+        {
+            if (repeats.TryGetValue(kind, out var seen))
+            {
+                repeats[kind] = seen with { Count = seen.Count + 1 };
+                return;
+            }
+            if (repeats.Count < MaxRepeatKinds) repeats[kind] = new Repeat(message, 0);
+        }
+        Write(new LogLine(LogKind.Error, message));
+    }
+
+    /// <summary>Every error line kept since start-up (or since the last <see cref="Reset"/>), with a last line counting those not kept.</summary>
     public static IReadOnlyList<string> ErrorLines
     {
-        get { lock (gate) return errorLines.ToArray(); }
+        get
+        {
+            lock (gate)
+            {
+                if (unkeptErrorLines == 0) return errorLines.ToArray();
+                return [.. errorLines, $"... {unkeptErrorLines} more error lines"];
+            }
+        }
+    }
+
+    /// <summary>Writes, for each repeated error that came again, how many more times it came.</summary>
+    public static void WriteRepeatCounts()
+    {
+        List<string> counts = new();
+        lock (gate)
+        {
+            foreach (var (kind, repeat) in repeats)
+                if (repeat.Count > 0) counts.Add($"{repeat.First} ... {repeat.Count} more");
+            foreach (var kind in repeats.Keys.ToArray()) repeats[kind] = repeats[kind] with { Count = 0 };
+        }
+        foreach (var line in counts) Write(new LogLine(LogKind.Error, line));
     }
 
     /// <summary>Sends lines to the file at <paramref name="path"/> as well, rotating it when it grows.</summary>
@@ -40,13 +90,15 @@ public static class Debug
         }
     }
 
-    /// <summary>Forgets collected errors, listeners and the file; for tests and for a fresh host.</summary>
+    /// <summary>Forgets collected errors, repeats, listeners and the file; for tests and for a fresh host.</summary>
     public static void Reset()
     {
         lock (gate)
         {
             errorLines.Clear();
             early.Clear();
+            repeats.Clear();
+            unkeptErrorLines = 0;
             file?.Dispose();
             file = null;
             LineLogged = null;
@@ -57,7 +109,11 @@ public static class Debug
     {
         lock (gate)
         {
-            if (line.Kind == LogKind.Error) errorLines.Add(line.Message);
+            if (line.Kind == LogKind.Error)
+            {
+                if (errorLines.Count < MaxKeptErrorLines) errorLines.Add(line.Message);
+                else unkeptErrorLines++;
+            }
             if (line.Kind == LogKind.Error || Verbose)
                 Console.Error.WriteLine(line.Kind == LogKind.Error ? "ERROR " + line.Message : line.Message);
             if (file != null) file.Append(line);
@@ -65,4 +121,6 @@ public static class Debug
         }
         LineLogged?.Invoke(line);
     }
+
+    private readonly record struct Repeat(string First, int Count);
 }

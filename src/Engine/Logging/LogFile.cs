@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Frostclimb.Engine;
 
-/// <summary>Appends log lines to a file that rotates at a size limit, keeping a few old ones.</summary>
+/// <summary>
+/// Appends log lines to a file that rotates at a size limit, keeping a few old ones. Nothing here
+/// throws into the game: a file that cannot be opened or rotated is said once on stderr.
+/// </summary>
 internal sealed class LogFile : IDisposable
 {
     public const long MaxBytes = 5 * 1024 * 1024;
@@ -10,6 +13,7 @@ internal sealed class LogFile : IDisposable
 
     private readonly string path;
     private StreamWriter? writer;
+    private bool rotationFailed;
 
     public LogFile(string path)
     {
@@ -26,7 +30,7 @@ internal sealed class LogFile : IDisposable
             writer.WriteLine(line.Kind == LogKind.Error ? $"{stamp} ERROR {line.Message}" : $"{stamp} {line.Message}");
             if (writer.BaseStream.Length >= MaxBytes) Rotate();
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
             // A full disk must not stop the game; the line still reached stderr.
         }
@@ -42,8 +46,8 @@ internal sealed class LogFile : IDisposable
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            RegularFile.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            writer = new StreamWriter(RegularFile.OpenAppend(path, FileShare.ReadWrite)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -55,14 +59,33 @@ internal sealed class LogFile : IDisposable
     private void Rotate()
     {
         Dispose();
-        for (int i = Kept; i >= 1; i--)
+        try
         {
-            string from = i == 1 ? path : $"{path}.{i - 1}";
-            string to = $"{path}.{i}";
-            if (!File.Exists(from)) continue;
-            if (i == Kept && File.Exists(to)) File.Delete(to);
-            File.Move(from, to, overwrite: true);
+            for (int i = Kept; i >= 1; i--)
+            {
+                string from = i == 1 ? path : $"{path}.{i - 1}";
+                if (FileKinds.Of(from) == FileKind.Regular) File.Move(from, $"{path}.{i}", overwrite: true);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The log keeps its size limit all the same: it starts again empty.
+            if (!rotationFailed) Console.Error.WriteLine($"ERROR cannot rotate the log file {path}: {e.Message}; it starts again empty");
+            rotationFailed = true;
+            Truncate();
         }
         Open();
+    }
+
+    private void Truncate()
+    {
+        try
+        {
+            if (FileKinds.Of(path) == FileKind.Regular) File.WriteAllBytes(path, []);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Reopened below, a file that cannot even be emptied stops the file log with its own line.
+        }
     }
 }

@@ -1,19 +1,21 @@
 using System.Buffers;
 using System.Text;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Frostclimb.Engine;
 
 /// <summary>
 /// The preferences store: strings, ints and floats by key, kept in one JSON file that is
-/// rewritten whole and atomically after every change. The file is written by a thread of its own
-/// (<see cref="Flush"/> waits for it), so a change costs the frame no disk time and, once the
-/// store is warm, no allocation.
+/// rewritten whole and atomically after every change. The file is written by the engine's file
+/// writer (<see cref="Flush"/> waits for it), so a change costs the frame no disk time and, once
+/// the store is warm, no allocation.
 /// </summary>
 public static class Prefs
 {
     public const string FileName = "prefs.json";
+
+    /// <summary>A larger file is not read: it is damage, not preferences.</summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
 
     // Readable quotes and brackets: the file is for the game, not for a web page.
     private static readonly JsonWriterOptions WriteOptions = new() { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
@@ -21,7 +23,6 @@ public static class Prefs
     private static readonly JsonEncodedText IntMember = JsonEncodedText.Encode("int");
     private static readonly JsonEncodedText FloatMember = JsonEncodedText.Encode("float");
     private static readonly Dictionary<string, PrefValue> values = new();
-    private static readonly PrefsFileWriter fileWriter = new();
     private static readonly ArrayBufferWriter<byte> document = new(8192);
     private static Utf8JsonWriter? documentWriter;
     private static string? filePath;
@@ -30,7 +31,7 @@ public static class Prefs
     public static string? FilePath => filePath;
 
     /// <summary>Times the store's file has been replaced in this process.</summary>
-    public static long FilesWritten => fileWriter.FilesWritten;
+    public static long FilesWritten => BackgroundFileWriter.Shared.FilesWritten;
 
     /// <summary>Opens the store in <paramref name="folder"/>, reading what is there.</summary>
     public static void Open(string? folder)
@@ -42,7 +43,7 @@ public static class Prefs
     }
 
     /// <summary>Returns once every change made so far is in the file on disk.</summary>
-    public static void Flush() => fileWriter.Flush();
+    public static void Flush() => BackgroundFileWriter.Shared.Flush();
 
     public static bool HasKey(string key) => values.ContainsKey(key);
 
@@ -67,7 +68,16 @@ public static class Prefs
 
     public static void SetInt(string key, int value) => Set(key, new PrefValue(PrefKind.Int, "", value, null));
 
-    public static void SetFloat(string key, float value) => Set(key, new PrefValue(PrefKind.Float, "", value, null));
+    /// <summary>Stores a float; infinity and NaN have no place in the file and are refused with an error line.</summary>
+    public static void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            Debug.LogError($"[Prefs] {value} is not a number the store can keep (key \"{key}\"); the old value stays");
+            return;
+        }
+        Set(key, new PrefValue(PrefKind.Float, "", value, null));
+    }
 
     public static void DeleteKey(string key)
     {
@@ -107,39 +117,81 @@ public static class Prefs
         }
         writer.WriteEndObject();
         writer.Flush();
-        fileWriter.Write(filePath, document.WrittenSpan);
+        BackgroundFileWriter.Shared.Write(filePath, document.WrittenSpan, "[Prefs]");
     }
 
     private static void Load(string path)
     {
-        if (!File.Exists(path) && !Directory.Exists(path)) return;
+        // A writer killed mid-write (a crash, a power cut) left its temporary file; the store is whole without it.
+        AtomicFile.RemoveLeftovers(Path.GetFullPath(path));
+        var kind = FileKinds.Of(path, followLinks: true);
+        if (kind == FileKind.Missing) return;
+        byte[] bytes;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
-                ?? throw new JsonException("the document is not an object");
-            foreach (var (key, node) in root)
-                values[key] = Parse(node);
+            if (kind != FileKind.Regular) throw new IOException($"{FileKinds.Describe(kind)} stands in its place");
+            bytes = RegularFile.ReadAllBytes(path, MaxFileBytes);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or FormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            KeepDamaged(path, e.Message);
+            return;
+        }
+        try
+        {
+            // Decoded first, so bytes that are not UTF-8 read as replacement characters, as any text reader shows them.
+            using var root = JsonDocument.Parse(RegularFile.Decode(bytes));
+            if (root.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the document is not an object");
+            var damaged = new List<string>();
+            foreach (var member in root.RootElement.EnumerateObject())
+            {
+                // The first of two entries of one key is the one read; the second is damage.
+                if (values.ContainsKey(member.Name)) damaged.Add($"{member.Name} (a second time)");
+                else if (Parse(member.Value) is PrefValue value) values[member.Name] = value;
+                else damaged.Add(member.Name);
+            }
+            if (damaged.Count > 0) KeepDamagedCopy(path, bytes, damaged);
+        }
+        catch (JsonException e)
         {
             values.Clear();
             KeepDamaged(path, e.Message);
         }
     }
 
-    private static PrefValue Parse(JsonNode? node)
+    /// <summary>One entry: an object with one member "string", "int" or "float"; null when it is not that.</summary>
+    private static PrefValue? Parse(JsonElement entry)
     {
-        if (node is not JsonObject entry || entry.Count != 1)
-            throw new JsonException("an entry is not a single typed value");
-        var (kind, value) = entry.First();
-        if (value is null) throw new JsonException($"the {kind} value is null");
+        if (entry.ValueKind != JsonValueKind.Object) return null;
+        using var members = entry.EnumerateObject();
+        if (!members.MoveNext()) return null;
+        var (kind, value) = (members.Current.Name, members.Current.Value);
+        if (members.MoveNext()) return null;
         return kind switch
         {
-            "string" => new PrefValue(PrefKind.String, value.GetValue<string>(), 0, null),
-            "int" => new PrefValue(PrefKind.Int, "", value.GetValue<int>(), null),
-            "float" => new PrefValue(PrefKind.Float, "", value.GetValue<float>(), null),
-            _ => throw new JsonException($"unknown value kind '{kind}'"),
+            "string" when value.ValueKind == JsonValueKind.String => new PrefValue(PrefKind.String, value.GetString()!, 0, null),
+            "int" when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number) => new PrefValue(PrefKind.Int, "", number, null),
+            // Beyond the float range a number reads as infinity, which no later save could write.
+            "float" when value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out float single) && float.IsFinite(single)
+                => new PrefValue(PrefKind.Float, "", single, null),
+            _ => null,
         };
+    }
+
+    // The readable entries go on; the file as it was is copied aside before the next save replaces it.
+    private static void KeepDamagedCopy(string path, byte[] bytes, List<string> damaged)
+    {
+        string keys = string.Join(", ", damaged);
+        try
+        {
+            string aside = AtomicFile.CopyAside(path, bytes);
+            Debug.LogError($"[Prefs] {path} has unreadable entries ({keys}); the file is kept as {aside}, going on with the {values.Count} readable entries");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            filePath = null;
+            Debug.LogError($"[Prefs] {path} has unreadable entries ({keys}) and cannot be copied aside ({e.Message}); preferences will not be saved this run");
+        }
     }
 
     private static void KeepDamaged(string path, string reason)

@@ -3,6 +3,12 @@ using System.Globalization;
 /// <summary>Reads the command line; a bad option or value is an error with the usage text.</summary>
 public static class CommandLine
 {
+    /// <summary>The longest run asked for by frames: about a day at 60 frames a second.</summary>
+    public const int MaxFrames = 5_000_000;
+
+    /// <summary>The shortest headless frame time: below a microsecond the game clock stops moving.</summary>
+    public const double MinFixedDeltaTime = 0.000001;
+
     public const string Usage = """
         Usage:
           frostclimb [options]             play in a window
@@ -10,8 +16,8 @@ public static class CommandLine
             --lang CODE                    language of the device, e.g. en, de, ru
             --window WxH | --fullscreen    window size (default: 9:16, fitted to the screen)
             --headless                     no window; fixed frame time
-            --frames N                     stop after N frames
-            --fixed-dt SECONDS             frame time when headless (default 1/60)
+            --frames N                     stop after N frames (1 to 5000000)
+            --fixed-dt SECONDS             frame time when headless (default 1/60; 0.000001 to 1)
             --seed N                       seed of the shared random source, for repeatable runs
             --bot none|random|greedy       an automatic player that sends moves through the input layer
             --input FILE                   scripted input: one event per line (frame, kind, arguments)
@@ -46,7 +52,7 @@ public static class CommandLine
                     case "--window": o = o with { WindowSize = Size(Value()) }; break;
                     case "--fullscreen": o = o with { FullScreen = true }; break;
                     case "--headless": o = o with { Headless = true }; break;
-                    case "--frames": o = o with { Frames = Positive(Value(), arg) }; break;
+                    case "--frames": o = o with { Frames = InRange(Value(), arg, 1, MaxFrames) }; break;
                     case "--fixed-dt": o = o with { FixedDeltaTime = Seconds(Value()) }; break;
                     case "--seed": o = o with { Seed = int.Parse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture) }; break;
                     case "--bot": o = o with { Bot = Bot(Value()) }; break;
@@ -79,17 +85,17 @@ public static class CommandLine
         return (w, h);
     }
 
-    private static int Positive(string value, string option)
+    private static int InRange(string value, string option, int min, int max)
     {
-        int n = int.Parse(value, NumberStyles.None, CultureInfo.InvariantCulture);
-        if (n <= 0) throw new FormatException($"{option} must be a positive number");
+        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < min || n > max)
+            throw new FormatException($"{option} takes a whole number from {min} to {max}");
         return n;
     }
 
     private static double Seconds(string value)
     {
         double s = double.Parse(value, NumberStyles.Float, CultureInfo.InvariantCulture);
-        if (!(s > 0 && s <= 1)) throw new FormatException("the frame time must be above 0 and at most 1 second");
+        if (!(s >= MinFixedDeltaTime && s <= 1)) throw new FormatException($"the frame time must be from {MinFixedDeltaTime:0.000000} to 1 second");
         return s;
     }
 

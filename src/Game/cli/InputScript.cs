@@ -8,10 +8,20 @@ using Frostclimb.Engine;
 /// frame), pointer_down X Y, pointer_move X Y, pointer_up, click X Y (held one frame),
 /// drag X1 Y1 X2 Y2 FRAMES; besides input, screenshot FILE (saves that frame as drawn) and
 /// bot none|random|greedy (hands the moves to the automatic player from that frame on, or takes
-/// them back). Blank lines and lines starting with '#' are skipped.
+/// them back). Blank lines and lines starting with '#' are skipped. Frames run from 0 to
+/// <see cref="CommandLine.MaxFrames"/>, a drag lasts 1 to <see cref="MaxDragFrames"/> frames and
+/// positions lie within <see cref="MaxCoordinate"/> of the layout's origin.
 /// </summary>
 public sealed class InputScript
 {
+    /// <summary>A larger script is refused unread.</summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
+
+    /// <summary>A minute at 60 frames a second.</summary>
+    public const int MaxDragFrames = 3600;
+
+    public const float MaxCoordinate = 100_000f;
+
     private readonly SortedDictionary<int, List<Action<InputState>>> byFrame = new();
     private readonly Dictionary<int, string> screenshots = new();
     private readonly Dictionary<int, string> bots = new();
@@ -57,7 +67,7 @@ public sealed class InputScript
     private void AddLine(string[] p, string line)
     {
         if (p.Length < 2) throw new FormatException("expected a frame number and an event");
-        int frame = Int(p[0]);
+        int frame = Int(p[0], "frame", CommandLine.MaxFrames);
         switch (p[1])
         {
             case "key_down": Expect(p, 3); At(frame, s => s.SetKey(KeyOf(p[2]), true)); break;
@@ -78,7 +88,7 @@ public sealed class InputScript
                 break;
             case "drag":
                 Expect(p, 7);
-                Drag(frame, Float(p[2]), Float(p[3]), Float(p[4]), Float(p[5]), Int(p[6]));
+                Drag(frame, Float(p[2]), Float(p[3]), Float(p[4]), Float(p[5]), Int(p[6], "a drag's frame count", MaxDragFrames));
                 break;
             case "screenshot":
                 // The rest of the line, so that a file name may hold blanks.
@@ -126,13 +136,19 @@ public sealed class InputScript
         if (p.Length != count) throw new FormatException($"\"{p[1]}\" takes {count - 2} argument(s)");
     }
 
-    private static int Int(string s)
+    private static int Int(string s, string what, int max)
     {
-        int v = int.Parse(s, NumberStyles.None, CultureInfo.InvariantCulture);
+        if (!int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out int v) || v > max)
+            throw new FormatException($"{what} \"{s}\" is not a whole number from 0 to {max}");
         return v;
     }
 
-    private static float Float(string s) => float.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture);
+    private static float Float(string s)
+    {
+        if (!float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !(Math.Abs(v) <= MaxCoordinate))
+            throw new FormatException($"the position \"{s}\" is not a number from -{MaxCoordinate} to {MaxCoordinate}");
+        return v;
+    }
 
     private static Key KeyOf(string name) =>
         Enum.TryParse<Key>(name, ignoreCase: true, out var k) && k != Key.None ? k : throw new FormatException($"unknown key \"{name}\"");

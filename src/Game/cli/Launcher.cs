@@ -14,7 +14,7 @@ public static class Launcher
         InputScript? script = null;
         if (options.InputFile != null)
         {
-            try { script = InputScript.Parse(File.ReadAllText(options.InputFile)); }
+            try { script = InputScript.Parse(RegularFile.ReadAllText(options.InputFile, InputScript.MaxFileBytes)); }
             catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine($"frostclimb: --input {options.InputFile}: {e.Message}");
@@ -22,9 +22,27 @@ public static class Launcher
             }
         }
 
+        if (options.ReportFile != null && RunReport.TargetProblem(options.ReportFile) is string reportProblem)
+        {
+            Console.Error.WriteLine($"frostclimb: {reportProblem}");
+            return 1;
+        }
+        string? dataFolder = ProfileFolder.Resolve(options.DataDir, out string? folderProblem);
+        if (dataFolder == null)
+        {
+            Console.Error.WriteLine($"frostclimb: {folderProblem}");
+            return 1;
+        }
+        using var profileLock = ProfileLock.TryTake(dataFolder, out string? refusal);
+        if (profileLock == null)
+        {
+            Console.Error.WriteLine(refusal);
+            return 1;
+        }
+
         var hostOptions = new HostOptions
         {
-            DataFolder = Path.GetFullPath(options.DataDir ?? GameIdentity.DefaultDataFolder()),
+            DataFolder = dataFolder,
             Language = options.Language,
             FixedDeltaTime = options.FixedDeltaTime,
             Seed = options.Seed,
@@ -89,8 +107,12 @@ public static class Launcher
         if (headless != null) headless.Metrics = metrics!.Result;
 
         RunFrames(host, options);
-        if (options.ReportFile != null)
-            RunReport.Write(options.ReportFile, RunReport.Build(host, wall.Elapsed, options.Headless ? options.FixedDeltaTime : 1.0 / 60.0));
+        if (options.ReportFile != null
+            && RunReport.Write(options.ReportFile, RunReport.Build(host, wall.Elapsed, options.Headless ? options.FixedDeltaTime : 1.0 / 60.0)) is string notWritten)
+        {
+            Console.Error.WriteLine($"frostclimb: {notWritten}");
+            return 1;
+        }
         return 0;
     }
 

@@ -36,7 +36,13 @@ public static class PushCommand
         if (json == null) return Refuse("no notification given");
         if (!IsJsonObject(json)) return Refuse("the notification must be a JSON object, such as {\"add_skin\":\"Ball\"}");
 
-        string folder = Path.GetFullPath(dataDir ?? GameIdentity.DefaultDataFolder());
+        // No lock: a notification is a new file of its own, safe to drop in beside a running game.
+        string? folder = ProfileFolder.Resolve(dataDir, out string? folderProblem);
+        if (folder == null)
+        {
+            Console.Error.WriteLine($"frostclimb push: {folderProblem}");
+            return 1;
+        }
         try
         {
             string file = PushInbox.Deliver(folder, json);

@@ -20,5 +20,6 @@ public static class GameIdentity
             "C:\\Windows\\Fonts\\arial.ttf",
         ]);
 
-    public static string DefaultDataFolder() => DataFolder.Default(DataFolderName);
+    /// <summary>The per-user data folder; null, with the reason, when this user has none that can be named.</summary>
+    public static string? DefaultDataFolder(out string? problem) => DataFolder.Default(DataFolderName, out problem);
 }

@@ -14,6 +14,8 @@ public static class RunReport
 
     public static JsonObject Build(GameHost host, TimeSpan wall, double frameSeconds)
     {
+        // Errors that came again are counted in the report too.
+        Debug.WriteRepeatCounts();
         var stats = host.Stats;
         using var process = Process.GetCurrentProcess();
         var report = new JsonObject
@@ -37,8 +39,49 @@ public static class RunReport
         return report;
     }
 
-    public static void Write(string path, JsonObject report) =>
-        AtomicFile.WriteAllText(path, report.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+    /// <summary>Writes the report; null, or the one line saying why it was not written.</summary>
+    public static string? Write(string path, JsonObject report)
+    {
+        if (TargetProblem(path) is string problem) return problem;
+        try
+        {
+            AtomicFile.WriteAllText(path, report.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"--report {path}: {e.Message}";
+        }
+    }
+
+    /// <summary>
+    /// Why the report cannot go to <paramref name="path"/>, or null: it goes only to a regular file
+    /// or a new one, and never replaces a folder, a link, a device or anything else.
+    /// </summary>
+    public static string? TargetProblem(string path)
+    {
+        if (string.IsNullOrWhiteSpace(path)) return "--report needs a file name";
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"--report {path}: {e.Message}";
+        }
+        var kind = FileKinds.Of(full);
+        if (kind is not (FileKind.Missing or FileKind.Regular))
+            return $"--report {path}: {FileKinds.Describe(kind)} stands there; the report is written only to a regular file";
+        // A missing folder is made, so the nearest thing above that exists must be a folder.
+        for (string? above = Path.GetDirectoryName(full); above != null; above = Path.GetDirectoryName(above))
+        {
+            var aboveKind = FileKinds.Of(above, followLinks: true);
+            if (aboveKind == FileKind.Missing) continue;
+            return aboveKind == FileKind.Folder ? null : $"--report {path}: {above} is {FileKinds.Describe(aboveKind)}, not a folder";
+        }
+        return null;
+    }
 
     /// <summary>Mean managed bytes per frame in the game scene after its first second; null when no such frame ran.</summary>
     private static JsonNode? GameSceneBytesPerFrame(FrameStats stats, double frameSeconds)

@@ -3,6 +3,7 @@ using Frostclimb.Engine;
 /// <summary>The levels in play order.</summary>
 public class LevelAssets : IDataAsset
 {
+    [NonEmpty]
     public List<LevelSettings> levels = new();
 
     /// <summary>Numbers the levels by their place in the list, whatever was authored.</summary>

@@ -14,6 +14,10 @@ public class UrlOpenerTests
     [InlineData("https://example.com/;rm -rf ~", false)]
     [InlineData("https://example.com/$(reboot)\n", false)]
     [InlineData("", false)]
+    [InlineData("mailto:support@example.com?subject=Frostclimb&body=Hi&cc=a@example.com&bcc=b@example.com", true)]
+    [InlineData("mailto:support@example.com?attach=/home/player/.ssh/id_rsa", false)]
+    [InlineData("mailto:support@example.com?subject=Hi&%61ttach=~/.bashrc", false)]
+    [InlineData("mailto:support@example.com?In-Reply-To=x", false)]
     public void OnlyWebAndMailAddressesAreOpened(string url, bool allowed)
     {
         using var host = new HeadlessHost();

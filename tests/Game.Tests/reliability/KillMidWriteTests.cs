@@ -18,6 +18,8 @@ public class KillMidWriteTests
             GameReset.ResetStatics();
             int coins = SoftCoinsVariable.Instance.Value;
             Assert.Empty(Directory.GetFiles(data.Path, "prefs.json.damaged-*"));
+            // The killed writer's temporary file goes at the next start, so kills never pile them up.
+            Assert.Empty(Directory.GetFiles(data.Path, "prefs.json.*.tmp"));
             Assert.Empty(Debug.ErrorLines);
             Assert.InRange(coins, Math.Max(lastRead, lastPrinted), lastPrinted + 1);
             Assert.Contains(SaveSystem.Get<string>(SaveKeys.CurrentSkin), new[] { "Ball", "Frog" });

@@ -25,6 +25,12 @@ internal static class SaveDocumentReader
             foreach (var member in root.EnumerateObject())
             {
                 if (member.Name == TypeMember) continue;
+                // The first entry of a key is the one read; a later one is damage, kept with the text.
+                if (items.ContainsKey(member.Name))
+                {
+                    rejected.Add(member.Name + " (a second time)");
+                    continue;
+                }
                 var entry = ReadRecord(member.Name, member.Value);
                 if (entry != null) items[member.Name] = entry;
                 else rejected.Add(member.Name);

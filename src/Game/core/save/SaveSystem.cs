@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Frostclimb.Engine;
 
 /// <summary>
@@ -13,6 +14,8 @@ public static class SaveSystem
     public const string DamagedPrefsKeyPrefix = "Save.damaged-";
 
     private static Dictionary<string, ISaveItem> items = new();
+    // Keys read from the stored document and not replaced since: an entry of another type among them is kept before it is replaced.
+    private static readonly HashSet<string> fromDocument = new(StringComparer.Ordinal);
     private static bool isInit;
 
     public static void Init()
@@ -43,7 +46,13 @@ public static class SaveSystem
         }
         // The entry is reused when it already holds a T, so saving a changed value allocates nothing.
         if (items.TryGetValue(key, out var entry) && entry is SaveItem<T> same) same.item = item;
-        else items[key] = new SaveItem<T>(key, item);
+        else
+        {
+            if (entry != null && fromDocument.Contains(key))
+                KeepDamaged(Encoding.UTF8.GetString(SaveDocumentWriter.Write(items)), $"the entry \"{key}\" holds a {TypeName(entry)}, not the {typeof(T).Name} its owner stores");
+            items[key] = new SaveItem<T>(key, item);
+        }
+        fromDocument.Remove(key);
         Save();
     }
 
@@ -51,6 +60,7 @@ public static class SaveSystem
     {
         Init();
         items.Remove(key);
+        fromDocument.Remove(key);
         Save();
     }
 
@@ -59,6 +69,7 @@ public static class SaveSystem
     {
         isInit = false;
         items = new Dictionary<string, ISaveItem>();
+        fromDocument.Clear();
     }
 
     private static void Load()
@@ -67,8 +78,11 @@ public static class SaveSystem
         if (text.Length == 0) return;
         var result = SaveDocumentReader.Read(text);
         items = result.Items;
+        fromDocument.UnionWith(items.Keys);
         if (result.Damage != null) KeepDamaged(text, result.Damage);
     }
+
+    private static string TypeName(ISaveItem entry) => entry.GetType().GetGenericArguments()[0].Name;
 
     private static void Save() => Prefs.SetStringUtf8(PrefsKey, SaveDocumentWriter.Write(items));
 

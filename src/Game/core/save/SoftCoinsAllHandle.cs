@@ -12,7 +12,9 @@ public class SoftCoinsAllHandle
 
     private void OnSoftCoinsChanged(int value)
     {
-        SoftCoinsAllVariable.Instance.Value = value + SoftCoinsAllVariable.Instance.Value - oldValue;
+        // Worked out wide, so a total near the largest int stops there instead of wrapping.
+        long total = (long)value + SoftCoinsAllVariable.Instance.Value - oldValue;
+        SoftCoinsAllVariable.Instance.Value = (int)Math.Clamp(total, 0, int.MaxValue);
         oldValue = value;
     }
 }

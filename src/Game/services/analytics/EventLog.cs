@@ -1,12 +1,13 @@
 using System.Collections.Concurrent;
+using Frostclimb.Engine;
 
 /// <summary>
 /// The events file (analytics/events.jsonl in the data folder). Callers only queue a finished
-/// line; a background thread appends the lines, rotates the file at <see cref="MaxBytes"/>
-/// keeping <see cref="Kept"/> old ones, and the queue is written out when the process exits.
+/// line; the engine's file writer appends the lines on its thread, rotates the file at
+/// <see cref="MaxBytes"/> keeping <see cref="Kept"/> old ones, and the exit waits for them.
 /// A failing disk costs the lines and one error line, never an exception in the game.
 /// </summary>
-public sealed class EventLog : IDisposable
+public sealed class EventLog : IDisposable, IBackgroundWork
 {
     public const long MaxBytes = 5 * 1024 * 1024;
     public const int Kept = 3;
@@ -17,22 +18,17 @@ public sealed class EventLog : IDisposable
     private readonly string? path;
     private readonly long maxBytes;
     private readonly ConcurrentQueue<byte[]> pending = new();
-    private readonly SemaphoreSlim wake = new(0);
-    private readonly object progress = new();
-    private readonly object startGate = new();
-    private Thread? writerThread;
+    // Touched by the writer's thread only.
     private FileStream? stream;
-    private long queued;
-    private long handled;
     private volatile bool stopping;
     private bool failing;
+    private int dropped;
 
     /// <param name="path">The file; null drops every line (a profile kept in memory only).</param>
     public EventLog(string? path, long maxBytes = MaxBytes)
     {
         this.path = path;
         this.maxBytes = maxBytes;
-        AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
     }
 
     /// <summary>Queues one line; returns at once.</summary>
@@ -40,65 +36,30 @@ public sealed class EventLog : IDisposable
     {
         if (path == null || stopping) return;
         pending.Enqueue(line);
-        Interlocked.Increment(ref queued);
-        EnsureWriter();
-        wake.Release();
+        BackgroundFileWriter.Shared.Schedule(this);
     }
 
     /// <summary>Waits until every line queued before the call is on disk (or given up on).</summary>
-    public void Flush()
-    {
-        long target = Interlocked.Read(ref queued);
-        var deadline = DateTime.UtcNow + flushLimit;
-        lock (progress)
-        {
-            while (Interlocked.Read(ref handled) < target && writerThread is { IsAlive: true } && DateTime.UtcNow < deadline)
-                Monitor.Wait(progress, TimeSpan.FromMilliseconds(50));
-        }
-    }
+    public void Flush() => BackgroundFileWriter.Shared.Flush(flushLimit);
 
     public void Dispose()
     {
-        AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
         if (stopping) return;
         stopping = true;
-        wake.Release();
-        writerThread?.Join(flushLimit);
+        // The last run writes what is queued and closes the file.
+        BackgroundFileWriter.Shared.Schedule(this);
+        Flush();
     }
 
-    private void OnProcessExit(object? sender, EventArgs e) => Dispose();
-
-    private void EnsureWriter()
+    void IBackgroundWork.Run()
     {
-        if (writerThread != null) return;
-        lock (startGate)
-        {
-            if (writerThread != null) return;
-            var thread = new Thread(WriteLoop) { IsBackground = true, Name = "Frostclimb events writer" };
-            thread.Start();
-            writerThread = thread;
-        }
-    }
-
-    private void WriteLoop()
-    {
-        while (true)
-        {
-            wake.Wait();
-            WritePending();
-            if (stopping && pending.IsEmpty) break;
-        }
-        CloseStream();
-        lock (progress) Monitor.PulseAll(progress);
+        WritePending();
+        if (stopping && pending.IsEmpty) CloseStream();
     }
 
     private void WritePending()
     {
-        while (pending.TryDequeue(out var line))
-        {
-            Write(line);
-            Interlocked.Increment(ref handled);
-        }
+        while (pending.TryDequeue(out var line)) Write(line);
         try
         {
             stream?.Flush();
@@ -107,7 +68,6 @@ public sealed class EventLog : IDisposable
         {
             Fail(e);
         }
-        lock (progress) Monitor.PulseAll(progress);
     }
 
     private void Write(byte[] line)
@@ -121,7 +81,8 @@ public sealed class EventLog : IDisposable
                 stream = Open();
             }
             stream.Write(line, 0, line.Length);
-            failing = false;
+            if (failing) Debug.Log($"[Analytics] The events file {path} is written again; {dropped} events were dropped");
+            (failing, dropped) = (false, 0);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -132,15 +93,17 @@ public sealed class EventLog : IDisposable
     private void Fail(Exception e)
     {
         CloseStream();
+        dropped++;
         if (failing) return;
         failing = true;
-        Debug.LogError($"[Analytics] Cannot write the events file {path}: {e.Message}; events are dropped until it can be written again");
+        Debug.LogRepeatedError($"[Analytics] write {path}", $"[Analytics] Cannot write the events file {path}: {e.Message}; events are dropped until it can be written again");
     }
 
     private FileStream Open()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path!)!);
-        var opened = new FileStream(path!, FileMode.Append, FileAccess.Write, FileShare.Read);
+        RegularFile.CreateFolder(Path.GetDirectoryName(path!)!);
+        // Owner-only when new; a link or a FIFO planted in its place is refused, never followed.
+        var opened = RegularFile.OpenAppend(path!, FileShare.Read);
         // A file cut in the middle of a line (a crash, a full disk) must not swallow the next event into it.
         if (opened.Length > 0 && LastByte() != '\n') opened.WriteByte((byte)'\n');
         return opened;

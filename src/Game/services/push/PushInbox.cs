@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Frostclimb.Engine;
 
 /// <summary>
 /// The inbox folder of the push service: each JSON object file in it is one opened
@@ -86,12 +87,20 @@ public sealed class PushInbox : IDisposable
         string text;
         try
         {
+            // A FIFO would block the inbox for good and a device would never end: only regular files are read.
+            var kind = FileKinds.Of(file, followLinks: true);
+            if (kind == FileKind.Missing) return;
+            if (kind != FileKind.Regular)
+            {
+                Reject(file, $"{FileKinds.Describe(kind)}, not a file");
+                return;
+            }
             if (new FileInfo(file).Length > MaxFileBytes)
             {
                 Reject(file, $"larger than {MaxFileBytes / 1024} KB");
                 return;
             }
-            text = File.ReadAllText(file);
+            text = RegularFile.ReadAllText(file, MaxFileBytes);
         }
         catch (FileNotFoundException)
         {

@@ -1,28 +1,29 @@
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Frostclimb.Engine;
 
 /// <summary>
-/// The user tags of the push service, kept in push/tags.json. A change is written in the
-/// background (one write after another), so setting a tag never waits for the disk.
+/// The user tags of the push service, kept in push/tags.json. A change is written by the
+/// engine's file writer, so setting a tag never waits for the disk, and the exit waits for it.
 /// </summary>
 public sealed class PushTags
 {
+    /// <summary>A larger file is not read: tags are a few short texts.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
     private static readonly JsonSerializerOptions writeOptions = new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private string? file;
     private readonly object gate = new();
     private OrderedDictionary<string, string>? tags;
-    private Task writing = Task.CompletedTask;
 
     /// <param name="file">The tags file; null keeps the tags in memory.</param>
     public PushTags(string? file) => this.file = file;
 
-    /// <summary>The latest background write (for waiting on it).</summary>
-    public Task Pending
-    {
-        get { lock (gate) return writing; }
-    }
+    /// <summary>Completes once every change so far is on disk (for waiting on it).</summary>
+    public Task Pending => Task.Run(BackgroundFileWriter.Shared.Flush);
 
     public string? Get(string key)
     {
@@ -38,8 +39,7 @@ public sealed class PushTags
             if (file == null) return;
             var root = new JsonObject();
             foreach (var (name, text) in all) root[name] = text;
-            string json = root.ToJsonString(writeOptions);
-            writing = writing.ContinueWith(_ => Write(json), TaskScheduler.Default);
+            BackgroundFileWriter.Shared.Write(file, Encoding.UTF8.GetBytes(root.ToJsonString(writeOptions)), "[OneSignal]");
         }
     }
 
@@ -49,18 +49,28 @@ public sealed class PushTags
     {
         var loaded = new OrderedDictionary<string, string>(StringComparer.Ordinal);
         if (file == null) return loaded;
-        if (Directory.Exists(file))
+        if (Directory.Exists(Path.GetDirectoryName(file))) AtomicFile.RemoveLeftovers(Path.GetFullPath(file));
+        var kind = FileKinds.Of(file, followLinks: true);
+        if (kind == FileKind.Missing) return loaded;
+        if (kind != FileKind.Regular)
         {
             // Left there, it would refuse every write of the tags.
-            KeepDamaged("a folder stands in its place");
+            KeepDamaged($"{FileKinds.Describe(kind)} stands in its place");
             return loaded;
         }
-        if (!File.Exists(file)) return loaded;
         try
         {
-            if (JsonNode.Parse(File.ReadAllText(file)) is not JsonObject root) throw new JsonException("the document is not an object");
-            foreach (var (name, node) in root)
-                loaded[name] = node is JsonValue value && value.TryGetValue(out string? text) ? text : node?.ToJsonString() ?? "";
+            using var document = JsonDocument.Parse(RegularFile.ReadAllText(file, MaxFileBytes));
+            if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the document is not an object");
+            var repeated = new List<string>();
+            foreach (var member in document.RootElement.EnumerateObject())
+            {
+                // The first of two tags of one name is the one kept.
+                if (!loaded.TryAdd(member.Name, member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : member.Value.GetRawText()))
+                    repeated.Add(member.Name);
+            }
+            if (repeated.Count > 0)
+                Debug.LogError($"[OneSignal] The tags file {file} names a tag more than once ({string.Join(", ", repeated)}); the first of each is kept");
             return loaded;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
@@ -82,18 +92,6 @@ public sealed class PushTags
             Debug.LogError($"[OneSignal] The tags file {file} is damaged ({problem}) and cannot be moved aside: {e.Message}; tags are kept in memory this run");
             // Never write over a file that could not be kept.
             file = null;
-        }
-    }
-
-    private void Write(string json)
-    {
-        try
-        {
-            AtomicFile.WriteAllText(file!, json);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"[OneSignal] Cannot write the tags file {file}: {e.Message}");
         }
     }
 }

@@ -62,6 +62,17 @@ public class RatemeController : Component
         UrlOpener.Open(urlToAndroidMarket);
     }
 
+    /// <summary>
+    /// Opens the support address of the settings; a link id that is anything else (one a phrase
+    /// file slipped into the text) is refused.
+    /// </summary>
+    public void OpenSupportLink(string id)
+    {
+        string address = "mailto:" + supportEmail;
+        if (supportEmail.Length > 0 && id == address) UrlOpener.Open(address);
+        else Debug.LogError($"[RatemeController] The link \"{id}\" is not the support address of the settings; it is not opened");
+    }
+
     public void ShowSupport()
     {
         string link = $"<color={SupportLinkColor}><link=\"mailto:{supportEmail}\">{supportEmail}</link></color>";
@@ -69,7 +80,7 @@ public class RatemeController : Component
         {
             Text = LOC._("Please let us know about problems on") + " " + link,
             TextYes = LOC._("OK"),
-            OnTextUrlClick = static (id, _) => UrlOpener.Open(id),
+            OnTextUrlClick = (id, _) => OpenSupportLink(id),
         });
         analytic?.sender.RateMe("no", reason);
     }

@@ -90,4 +90,19 @@ public class RatemeControllerTests : IDisposable
         support.@params!.OnTextUrlClick(link.Id, link.Text);
         Assert.Equal(["mailto:help@example.org"], UrlOpener.Recorded);
     }
+
+    [Theory]
+    [InlineData("mailto:help@example.org", true)]
+    [InlineData("mailto:help@example.org?attach=/home/player/.ssh/id_rsa", false)]
+    [InlineData("https://example.com/a-link-a-phrase-file-slipped-in", false)]
+    public void OnlyTheSupportAddressOfTheSettingsIsOpened(string linkId, bool opened)
+    {
+        Open([], 25);
+        Question!.ClickNo();
+        host.Step(2);
+
+        Assert.IsType<ModalWindow>(Question).@params!.OnTextUrlClick(linkId, "help@example.org");
+
+        Assert.Equal(opened ? [linkId] : [], UrlOpener.Recorded);
+    }
 }
