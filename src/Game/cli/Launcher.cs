@@ -22,9 +22,10 @@ public static class Launcher
             }
         }
 
+        string dataFolder = Path.GetFullPath(options.DataDir ?? GameIdentity.DefaultDataFolder());
         var hostOptions = new HostOptions
         {
-            DataFolder = Path.GetFullPath(options.DataDir ?? GameIdentity.DefaultDataFolder()),
+            DataFolder = dataFolder,
             Language = options.Language,
             FixedDeltaTime = options.FixedDeltaTime,
             Seed = options.Seed,
@@ -72,6 +73,7 @@ public static class Launcher
         }
 
         var wall = Stopwatch.StartNew();
+        hostOptions = hostOptions with { FirstLogLine = LaunchLine.Describe(options.Headless, dataFolder) };
         using var host = new GameHost(backend, hostOptions, recordUrls: options.Headless);
         GameContent.Register(options.SplashSeconds);
         AddRunFigures(RunTally.Watch());
