@@ -16,13 +16,20 @@ public sealed class PushTags
     private Task writing = Task.CompletedTask;
 
     /// <param name="file">The tags file; null keeps the tags in memory.</param>
-    public PushTags(string? file) => this.file = file;
+    public PushTags(string? file)
+    {
+        this.file = file;
+        if (file != null) AppDomain.CurrentDomain.ProcessExit += (_, _) => FinishWriting();
+    }
 
     /// <summary>The latest background write (for waiting on it).</summary>
     public Task Pending
     {
         get { lock (gate) return writing; }
     }
+
+    /// <summary>Waits for the last change to reach the disk: a process that ends first would lose it and leave a half-written file.</summary>
+    private void FinishWriting() => Pending.Wait(TimeSpan.FromSeconds(5));
 
     public string? Get(string key)
     {
