@@ -1,4 +1,3 @@
-using Raylib_cs;
 using Color = Raylib_cs.Color;
 
 /// <summary>A rectangle of the 1080 x 1920 reference layout, y down from the top (as input scripts count).</summary>
@@ -11,8 +10,8 @@ internal readonly record struct RefRect(float X, float Y, float Width, float Hei
 }
 
 /// <summary>
-/// A screenshot of the walk, read once: a coarse grid of its pixels, compared with another shot
-/// or averaged over a part of the screen, in reference units.
+/// A screenshot of the walk, read once: compared with another shot or averaged over a part of
+/// the screen, in reference units, on a coarse grid of its pixels.
 /// </summary>
 internal sealed class Shot
 {
@@ -20,47 +19,23 @@ internal sealed class Shot
     // A change of this much (summed over red, green and blue) counts; compression and blending stay below it.
     private const int Visible = 48;
 
-    private readonly Color[,] grid;
+    private readonly Screenshot picture;
 
-    private Shot(string path, Color[,] grid, int width, int height)
-    {
-        Path = path;
-        this.grid = grid;
-        Width = width;
-        Height = height;
-    }
+    private Shot(Screenshot picture) => this.picture = picture;
 
-    public string Path { get; }
+    public string Path => picture.Path;
 
-    public int Width { get; }
+    public int Width => picture.Width;
 
-    public int Height { get; }
+    public int Height => picture.Height;
 
-    public static Shot Load(string path)
-    {
-        Assert.True(File.Exists(path), $"no screenshot {path}");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var image = Raylib.LoadImage(path);
-        try
-        {
-            Assert.True(image.Width > 0, $"{path} is not a picture");
-            var grid = new Color[image.Width / Step, image.Height / Step];
-            for (int y = 0; y < grid.GetLength(1); y++)
-                for (int x = 0; x < grid.GetLength(0); x++)
-                    grid[x, y] = Raylib.GetImageColor(image, x * Step, y * Step);
-            return new Shot(path, grid, image.Width, image.Height);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
+    public static Shot Load(string path) => new(Screenshot.Load(path));
 
     /// <summary>The number of distinct colours (5 bits a channel) in the region; a blank screen has one.</summary>
     public int DistinctColours(RefRect region)
     {
         var colours = new HashSet<int>();
-        foreach (var c in Pixels(region)) colours.Add((c.R >> 3) << 10 | (c.G >> 3) << 5 | (c.B >> 3));
+        foreach (var c in Pixels(region)) colours.Add(Screenshot.ColourKey(c));
         return colours.Count;
     }
 
@@ -71,14 +46,13 @@ internal sealed class Shot
         int changed = 0, count = 0;
         foreach (var (x, y) in Cells(region))
         {
-            var a = grid[x, y];
-            var b = other.grid[x, y];
+            var a = picture.At(x, y);
+            var b = other.picture.At(x, y);
             if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > Visible) changed++;
             count++;
         }
         return count == 0 ? 0 : changed / (double)count;
     }
-
     /// <summary>The share (0 to 1) of the region's pixels that pass <paramref name="test"/>.</summary>
     public double Share(RefRect region, Func<Color, bool> test)
     {
@@ -106,18 +80,20 @@ internal sealed class Shot
 
     private IEnumerable<Color> Pixels(RefRect region)
     {
-        foreach (var (x, y) in Cells(region)) yield return grid[x, y];
+        foreach (var (x, y) in Cells(region)) yield return picture.At(x, y);
     }
 
+    /// <summary>The pixels of the coarse grid, every <see cref="Step"/>th one, inside the region.</summary>
     private IEnumerable<(int X, int Y)> Cells(RefRect region)
     {
         float scale = Width / 1080f / Step;
-        int x0 = Math.Clamp((int)(region.X * scale), 0, grid.GetLength(0));
-        int x1 = Math.Clamp((int)((region.X + region.Width) * scale), 0, grid.GetLength(0));
-        int y0 = Math.Clamp((int)(region.Y * scale), 0, grid.GetLength(1));
-        int y1 = Math.Clamp((int)((region.Y + region.Height) * scale), 0, grid.GetLength(1));
+        int columns = Width / Step, rows = Height / Step;
+        int x0 = Math.Clamp((int)(region.X * scale), 0, columns);
+        int x1 = Math.Clamp((int)((region.X + region.Width) * scale), 0, columns);
+        int y0 = Math.Clamp((int)(region.Y * scale), 0, rows);
+        int y1 = Math.Clamp((int)((region.Y + region.Height) * scale), 0, rows);
         for (int y = y0; y < y1; y++)
             for (int x = x0; x < x1; x++)
-                yield return (x, y);
+                yield return (x * Step, y * Step);
     }
 }
