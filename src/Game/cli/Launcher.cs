@@ -61,6 +61,8 @@ public static class Launcher
                 Font = GameIdentity.Font,
                 IconPath = Assets.ContentFile(Path.Combine("art", "Icon.png")),
                 ScriptedInput = scripted,
+                // Scripts and bots count frames, so their frames are of one length.
+                FixedFrameTime = play == null ? null : 1.0 / FirstSetup.FrameRate,
                 BeforeFrame = play == null ? null : frame => play.BeforeFrame(frame, scripted!),
             });
             if (window == null)

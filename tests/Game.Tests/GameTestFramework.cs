@@ -1,0 +1,130 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Xunit.Abstractions;
+using Xunit.Sdk;
+
+[assembly: TestFramework("GameTestFramework", "Frostclimb.Game.Tests")]
+
+/// <summary>
+/// Runs test classes in parallel where they can be. The engine and the game keep process-wide
+/// state, so classes that work inside this process take turns (see <see cref="InProcess"/>);
+/// a class of window tests, or one marked <see cref="OwnProcessesAttribute"/>, runs the game
+/// only as processes of its own and goes alongside them.
+/// </summary>
+public sealed class GameTestFramework(IMessageSink diagnostics) : XunitTestFramework(diagnostics)
+{
+    protected override ITestFrameworkExecutor CreateExecutor(AssemblyName assemblyName) =>
+        new Executor(assemblyName, SourceInformationProvider, DiagnosticMessageSink);
+
+    private sealed class Executor(AssemblyName assemblyName, ISourceInformationProvider sources, IMessageSink diagnostics)
+        : XunitTestFrameworkExecutor(assemblyName, sources, diagnostics)
+    {
+        protected override async void RunTestCases(IEnumerable<IXunitTestCase> testCases, IMessageSink executionMessageSink, ITestFrameworkExecutionOptions executionOptions)
+        {
+            using var runner = new AssemblyRunner(TestAssembly, testCases, DiagnosticMessageSink, executionMessageSink, executionOptions);
+            await runner.RunAsync();
+        }
+    }
+
+    private sealed class AssemblyRunner(ITestAssembly assembly, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnostics,
+        IMessageSink executionMessageSink, ITestFrameworkExecutionOptions executionOptions)
+        : XunitTestAssemblyRunner(assembly, testCases, diagnostics, executionMessageSink, executionOptions)
+    {
+        // A line of progress this often, so a long run never looks stuck.
+        private static readonly TimeSpan ProgressEvery = TimeSpan.FromSeconds(15);
+
+        private readonly ConcurrentDictionary<string, bool> running = new();
+        private int classes;
+        private int finished;
+
+        protected override async Task<RunSummary> RunTestCollectionsAsync(IMessageBus messageBus, CancellationTokenSource cancellationTokenSource)
+        {
+            classes = TestCases.Select(c => c.TestMethod.TestClass.TestCollection.UniqueID).Distinct().Count();
+            using var progress = new Timer(_ => ReportProgress(), null, ProgressEvery, ProgressEvery);
+            return await base.RunTestCollectionsAsync(messageBus, cancellationTokenSource);
+        }
+
+        protected override async Task<RunSummary> RunTestCollectionAsync(IMessageBus messageBus, ITestCollection testCollection,
+            IEnumerable<IXunitTestCase> testCases, CancellationTokenSource cancellationTokenSource)
+        {
+            bool apart = testCases.Any(RunsApart);
+            if (!apart) await InProcess.TakeForClass();
+            string name = testCases.First().TestMethod.TestClass.Class.Name;
+            running[name] = true;
+            try { return await base.RunTestCollectionAsync(messageBus, testCollection, testCases, cancellationTokenSource); }
+            finally
+            {
+                running.TryRemove(name, out _);
+                Interlocked.Increment(ref finished);
+                if (!apart) InProcess.Release();
+            }
+        }
+
+        private void ReportProgress() =>
+            DiagnosticMessageSink.OnMessage(new DiagnosticMessage(
+                $"progress: {Volatile.Read(ref finished)} of {classes} test classes done; running {string.Join(", ", running.Keys.Order())}"));
+
+        private static bool RunsApart(IXunitTestCase testCase) =>
+            testCase is WindowTestCase || testCase.TestMethod.TestClass.Class.GetCustomAttributes(typeof(OwnProcessesAttribute)).Any();
+    }
+}
+
+/// <summary>On a test class whose tests use nothing of this process's state: they only start programs.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+internal sealed class OwnProcessesAttribute : Attribute;
+
+/// <summary>
+/// The turn of tests that use the engine's and the game's process-wide state: one holder at a
+/// time. Test classes queue for it in order; a window test that reads or edits a profile with
+/// the game's code between two launches goes before the queue, as it holds a slot of its own
+/// meanwhile and should not wait for every class in line.
+/// </summary>
+internal static class InProcess
+{
+    private static readonly object gate = new();
+    private static readonly Queue<TaskCompletionSource> classes = new();
+    private static bool taken;
+    private static int urgent;
+
+    /// <summary>The turn of a whole test class, once the classes before it and any urgent holder are done.</summary>
+    public static Task TakeForClass()
+    {
+        lock (gate)
+        {
+            if (!taken && urgent == 0)
+            {
+                taken = true;
+                return Task.CompletedTask;
+            }
+            var turn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            classes.Enqueue(turn);
+            return turn.Task;
+        }
+    }
+
+    /// <summary>The next turn, before the queued classes; blocks until the current holder is done.</summary>
+    public static void TakeNow()
+    {
+        lock (gate)
+        {
+            urgent++;
+            while (taken) Monitor.Wait(gate);
+            urgent--;
+            taken = true;
+        }
+    }
+
+    public static void Release()
+    {
+        lock (gate)
+        {
+            taken = false;
+            if (urgent > 0) Monitor.PulseAll(gate);
+            else if (classes.TryDequeue(out var next))
+            {
+                taken = true;
+                next.SetResult();
+            }
+        }
+    }
+}
