@@ -26,8 +26,7 @@ internal static class GameProcess
         try
         {
             using var display = window ? new VirtualDisplay() : null;
-            if (display != null) env = new Dictionary<string, string?>(env ?? new Dictionary<string, string?>()) { ["DISPLAY"] = display.Name };
-            return RunToEnd(args, env, timeoutMs, program, launcher);
+            return RunToEnd(args, display == null ? env : On(display, env), timeoutMs, program, launcher);
         }
         finally
         {
@@ -37,14 +36,24 @@ internal static class GameProcess
 
     private static Result RunToEnd(IEnumerable<string> args, IDictionary<string, string?>? env, int timeoutMs, string? program, IReadOnlyList<string>? launcher)
     {
-        using var p = Start(args, env, program, launcher);
+        using var p = Start(args, env: env, program: program, launcher: launcher);
         return Shell.WaitFor(p, timeoutMs, $"frostclimb {string.Join(' ', args)}");
     }
 
     /// <summary>Starts the program and returns at once; its output is redirected for the caller to read.</summary>
-    public static Process Start(IEnumerable<string> args, IDictionary<string, string?>? env = null,
+    /// <param name="window">The program opens a window: it gets a display of its own, stopped when the program ends.</param>
+    public static Process Start(IEnumerable<string> args, bool window = false, IDictionary<string, string?>? env = null,
         string? program = null, IReadOnlyList<string>? launcher = null)
     {
+        if (window)
+        {
+            var display = new VirtualDisplay();
+            var shown = Start(args, env: On(display, env), program: program, launcher: launcher);
+            shown.EnableRaisingEvents = true;
+            shown.Exited += (_, _) => display.Dispose();
+            return shown;
+        }
+
         var info = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         var command = new List<string>();
         command.AddRange(launcher ?? []);
@@ -55,6 +64,10 @@ internal static class GameProcess
             foreach (var (k, v) in env) info.Environment[k] = v;
         return Process.Start(info)!;
     }
+
+    /// <summary>The environment with DISPLAY set to the display.</summary>
+    private static Dictionary<string, string?> On(VirtualDisplay display, IDictionary<string, string?>? env) =>
+        new(env ?? new Dictionary<string, string?>()) { ["DISPLAY"] = display.Name };
 
     public static string? FindOnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
