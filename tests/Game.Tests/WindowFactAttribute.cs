@@ -6,7 +6,9 @@ using Xunit.Sdk;
 /// A test that opens a real window. Without a display or Xvfb it is skipped with the reason,
 /// unless FROSTCLIMB_REQUIRE_WINDOW_TESTS is set (as CI does), where it runs and fails. Every
 /// window test carries the category Window (so <c>--filter Category!=Window</c> leaves them out)
-/// and runs alongside other tests (see <see cref="GameTestFramework"/>).
+/// and runs alongside other tests (see <see cref="GameTestFramework"/>); where it also uses the
+/// game's code inside the test process, it does so between <see cref="InProcess.TakeNow"/> and
+/// <see cref="InProcess.Release"/>.
 /// </summary>
 [XunitTestCaseDiscoverer("WindowFactDiscoverer", "Frostclimb.Game.Tests")]
 internal sealed class WindowFactAttribute : FactAttribute
