@@ -19,15 +19,25 @@ internal sealed class Shot
     // A change of this much (summed over red, green and blue) counts; compression and blending stay below it.
     private const int Visible = 48;
 
-    private readonly Screenshot picture;
+    // Only the coarse grid is kept: a walk holds a dozen shots at once, beside tests that weigh memory.
+    private readonly Color[,] grid;
 
-    private Shot(Screenshot picture) => this.picture = picture;
+    private Shot(Screenshot picture)
+    {
+        Path = picture.Path;
+        Width = picture.Width;
+        Height = picture.Height;
+        grid = new Color[Width / Step, Height / Step];
+        for (int y = 0; y < grid.GetLength(1); y++)
+            for (int x = 0; x < grid.GetLength(0); x++)
+                grid[x, y] = picture.At(x * Step, y * Step);
+    }
 
-    public string Path => picture.Path;
+    public string Path { get; }
 
-    public int Width => picture.Width;
+    public int Width { get; }
 
-    public int Height => picture.Height;
+    public int Height { get; }
 
     public static Shot Load(string path) => new(Screenshot.Load(path));
 
@@ -46,8 +56,8 @@ internal sealed class Shot
         int changed = 0, count = 0;
         foreach (var (x, y) in Cells(region))
         {
-            var a = picture.At(x, y);
-            var b = other.picture.At(x, y);
+            var a = grid[x, y];
+            var b = other.grid[x, y];
             if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > Visible) changed++;
             count++;
         }
@@ -80,10 +90,10 @@ internal sealed class Shot
 
     private IEnumerable<Color> Pixels(RefRect region)
     {
-        foreach (var (x, y) in Cells(region)) yield return picture.At(x, y);
+        foreach (var (x, y) in Cells(region)) yield return grid[x, y];
     }
 
-    /// <summary>The pixels of the coarse grid, every <see cref="Step"/>th one, inside the region.</summary>
+    /// <summary>The cells of the coarse grid inside the region.</summary>
     private IEnumerable<(int X, int Y)> Cells(RefRect region)
     {
         float scale = Width / 1080f / Step;
@@ -94,6 +104,6 @@ internal sealed class Shot
         int y1 = Math.Clamp((int)((region.Y + region.Height) * scale), 0, rows);
         for (int y = y0; y < y1; y++)
             for (int x = x0; x < x1; x++)
-                yield return (x * Step, y * Step);
+                yield return (x, y);
     }
 }
