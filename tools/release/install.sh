@@ -34,7 +34,7 @@ make_dir() {
 }
 
 cd "$here"
-find bin lib share | sort | while IFS= read -r item; do
+find bin lib share | LC_ALL=C sort | while IFS= read -r item; do
   if [ -d "$item" ]; then
     make_dir "$prefix/$item"
   else

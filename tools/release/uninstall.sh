@@ -21,7 +21,7 @@ fi
 folders="$(mktemp)"
 trap 'rm -f "$folders"' EXIT
 # Deepest first, so each folder is empty of ours when its turn comes.
-sed -n 's/^d //p' "$record" | sort -r > "$folders"
+sed -n 's/^d //p' "$record" | LC_ALL=C sort -r > "$folders"
 sed -n 's/^f //p' "$record" | while IFS= read -r file; do rm -f "$file"; done
 rm -f "$record"
 while IFS= read -r folder; do
