@@ -2,6 +2,11 @@ if (args.Length > 0 && args[0] == "push")
 {
     return PushCommand.Run(args[1..]);
 }
+if (args.Contains("--version"))
+{
+    Console.WriteLine($"frostclimb {GameIdentity.Version}");
+    return 0;
+}
 if (args.Contains("--help") || args.Contains("-h"))
 {
     Console.WriteLine(CommandLine.Usage);

@@ -7,37 +7,55 @@ internal static class GameProcess
 
     public static string Program => Path.Combine(AppContext.BaseDirectory, "frostclimb.dll");
 
-    /// <summary>True when a window can be shown: a display exists or xvfb-run can make one.</summary>
-    public static bool CanShowWindow => HasDisplay || XvfbRun != null;
+    // Window tests run in parallel; each game draws on the processor (a virtual display has no
+    // graphics card), and a crowded processor slows their frames, so only half as many play at once.
+    private static readonly SemaphoreSlim WindowSlots = new(Math.Max(2, Environment.ProcessorCount / 2));
+
+    /// <summary>True when a window can be shown: a display exists or Xvfb can make one.</summary>
+    public static bool CanShowWindow => HasDisplay || VirtualDisplay.Xvfb != null;
 
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    public static string? XvfbRun { get; } = FindOnPath("xvfb-run");
-
+    /// <param name="window">The program opens a window: it gets a display of its own (see <see cref="VirtualDisplay"/>).</param>
     /// <param name="program">Another copy of the program than the one beside the tests.</param>
     /// <param name="launcher">A command the program is started through (its name first), such as one that drops privileges.</param>
     public static Result Run(IEnumerable<string> args, bool window = false, IDictionary<string, string?>? env = null, int timeoutMs = 120_000,
         string? program = null, IReadOnlyList<string>? launcher = null)
     {
-        using var p = Start(args, window, env, program, launcher);
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(timeoutMs))
+        if (window) WindowSlots.Wait();
+        try
         {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"frostclimb {string.Join(' ', args)} ran past {timeoutMs} ms");
+            using var display = window ? new VirtualDisplay() : null;
+            return RunToEnd(args, display == null ? env : On(display, env), timeoutMs, program, launcher);
         }
-        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+        finally
+        {
+            if (window) WindowSlots.Release();
+        }
+    }
+
+    private static Result RunToEnd(IEnumerable<string> args, IDictionary<string, string?>? env, int timeoutMs, string? program, IReadOnlyList<string>? launcher)
+    {
+        using var p = Start(args, env: env, program: program, launcher: launcher);
+        return Shell.WaitFor(p, timeoutMs, $"frostclimb {string.Join(' ', args)}");
     }
 
     /// <summary>Starts the program and returns at once; its output is redirected for the caller to read.</summary>
+    /// <param name="window">The program opens a window: it gets a display of its own, stopped when the program ends.</param>
     public static Process Start(IEnumerable<string> args, bool window = false, IDictionary<string, string?>? env = null,
         string? program = null, IReadOnlyList<string>? launcher = null)
     {
+        if (window)
+        {
+            var display = new VirtualDisplay();
+            var shown = Start(args, env: On(display, env), program: program, launcher: launcher);
+            shown.EnableRaisingEvents = true;
+            shown.Exited += (_, _) => display.Dispose();
+            return shown;
+        }
+
         var info = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         var command = new List<string>();
-        if (window && !HasDisplay)
-            command.AddRange([XvfbRun ?? throw new InvalidOperationException("no display and no xvfb-run"), "-a", "-s", "-screen 0 1280x1024x24"]);
         command.AddRange(launcher ?? []);
         command.AddRange(["dotnet", program ?? Program]);
         info.FileName = command[0];
@@ -46,6 +64,10 @@ internal static class GameProcess
             foreach (var (k, v) in env) info.Environment[k] = v;
         return Process.Start(info)!;
     }
+
+    /// <summary>The environment with DISPLAY set to the display.</summary>
+    private static Dictionary<string, string?> On(VirtualDisplay display, IDictionary<string, string?>? env) =>
+        new(env ?? new Dictionary<string, string?>()) { ["DISPLAY"] = display.Name };
 
     public static string? FindOnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)

@@ -1,2 +1,3 @@
-// The engine keeps process-wide state (clock, input, scenes), so tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Test classes run in parallel as GameTestFramework allows; window tests start the game with
+// its own display and profile, so they need nothing more.
+[assembly: CollectionBehavior(MaxParallelThreads = -1)]

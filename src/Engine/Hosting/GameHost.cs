@@ -25,6 +25,7 @@ public sealed class GameHost : IDisposable
             Directory.CreateDirectory(options.DataFolder);
             if (options.LogToFile) Debug.OpenFile(Path.Combine(options.DataFolder, "logs", "game.log"));
         }
+        if (options.FirstLogLine != null) Debug.Log(options.FirstLogLine);
         EngineState.Reset(backend.Audio, recordUrls);
         Prefs.Open(options.DataFolder);
         DeviceInfo.Configure(options.DataFolder, options.Language);

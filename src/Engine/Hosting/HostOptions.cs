@@ -26,6 +26,9 @@ public sealed record HostOptions
     /// </summary>
     public bool RecordFrames { get; init; } = true;
 
+    /// <summary>The first line of the log: what this launch runs (the game says what matters to it).</summary>
+    public string? FirstLogLine { get; init; }
+
     /// <summary>Write logs/game.log in the data folder.</summary>
     public bool LogToFile { get; init; } = true;
 }

@@ -70,8 +70,10 @@ internal static class Sequencer
         for (int i = 0; i < count; i++)
         {
             var co = running[i];
-            if (!co.IsRunning || co.lastStepFrame == frame) continue;
-            if (co.wait == Coroutine.WaitKind.EndOfFrame != endOfFrame) continue;
+            if (!co.IsRunning || co.wait == Coroutine.WaitKind.EndOfFrame != endOfFrame) continue;
+            // A step earlier in this frame already used up its next-frame wait, but not the end of
+            // this very frame, which is still to come.
+            if (!endOfFrame && co.lastStepFrame == frame) continue;
             if (IsDue(co)) Advance(co);
         }
         Compact();

@@ -56,6 +56,9 @@ public class AnalyticManager : AbstractManager
         set => SaveSystem.Set(SaveKeys.AnalyticGeneralCount, value);
     }
 
+    /// <summary>True once <see cref="Open"/> has counted this launch; whatever depends on the count waits for it.</summary>
+    public bool launchCounted { get; private set; }
+
     protected override void OnInit()
     {
         sender = new AnalyticSender(PlatformServices.Instance.AppMetrica);
@@ -168,6 +171,7 @@ public class AnalyticManager : AbstractManager
         int daily = (int)sinceLast.TotalDays == 0 ? SaveSystem.Get<int>(SaveKeys.AnalyticDailyCount) + 1 : 1;
         SaveSystem.Set(SaveKeys.AnalyticLastDateTime, now.ToString(culture));
         SaveSystem.Set(SaveKeys.AnalyticDailyCount, daily);
+        launchCounted = true;
         sender.Open(daily, generalCount, (int)sinceLast.TotalHours);
     }
 

@@ -27,6 +27,7 @@ public static class CommandLine
             --splash-seconds S             how long the splash stays (default 1.5; 0 for start-up measurements)
             --verbose                      print every log line, not only errors
             --help                         show this text
+            --version                      print the version
           frostclimb push JSON             deliver a push notification to the profile's inbox
         """;
 

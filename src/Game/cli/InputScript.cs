@@ -8,9 +8,10 @@ using Frostclimb.Engine;
 /// frame), pointer_down X Y, pointer_move X Y, pointer_up, click X Y (held one frame),
 /// drag X1 Y1 X2 Y2 FRAMES; besides input, screenshot FILE (saves that frame as drawn) and
 /// bot none|random|greedy (hands the moves to the automatic player from that frame on, or takes
-/// them back). Blank lines and lines starting with '#' are skipped. Frames run from 0 to
-/// <see cref="CommandLine.MaxFrames"/>, a drag lasts 1 to <see cref="MaxDragFrames"/> frames and
-/// positions lie within <see cref="MaxCoordinate"/> of the layout's origin.
+/// them back). Frame 0 is the start, the same as the first frame, 1. Blank lines and lines
+/// starting with '#' are skipped. Frames run from 0 to <see cref="CommandLine.MaxFrames"/>, a
+/// drag lasts 1 to <see cref="MaxDragFrames"/> frames and positions lie within
+/// <see cref="MaxCoordinate"/> of the layout's origin.
 /// </summary>
 public sealed class InputScript
 {
@@ -25,6 +26,9 @@ public sealed class InputScript
     private readonly SortedDictionary<int, List<Action<InputState>>> byFrame = new();
     private readonly Dictionary<int, string> screenshots = new();
     private readonly Dictionary<int, string> bots = new();
+
+    /// <summary>The number of the first frame the program runs.</summary>
+    public const int FirstFrame = 1;
 
     private InputScript() { }
 
@@ -67,7 +71,8 @@ public sealed class InputScript
     private void AddLine(string[] p, string line)
     {
         if (p.Length < 2) throw new FormatException("expected a frame number and an event");
-        int frame = Int(p[0], "frame", CommandLine.MaxFrames);
+        // The program's frames count from 1; a line for frame 0 means from the start.
+        int frame = Math.Max(Int(p[0], "frame", CommandLine.MaxFrames), FirstFrame);
         switch (p[1])
         {
             case "key_down": Expect(p, 3); At(frame, s => s.SetKey(KeyOf(p[2]), true)); break;

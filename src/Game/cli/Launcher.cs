@@ -78,6 +78,8 @@ public static class Launcher
                 Font = GameIdentity.Font,
                 IconPath = Assets.ContentFile(Path.Combine("art", "Icon.png")),
                 ScriptedInput = scripted,
+                // Scripts and bots count frames, so their frames are of one length.
+                FixedFrameTime = play == null ? null : 1.0 / FirstSetup.FrameRate,
                 BeforeFrame = play == null ? null : frame => play.BeforeFrame(frame, scripted!),
             });
             if (window == null)
@@ -90,6 +92,7 @@ public static class Launcher
         }
 
         var wall = Stopwatch.StartNew();
+        hostOptions = hostOptions with { FirstLogLine = LaunchLine.Describe(options.Headless, dataFolder) };
         using var host = new GameHost(backend, hostOptions, recordUrls: options.Headless);
         GameContent.Register(options.SplashSeconds);
         AddRunFigures(RunTally.Watch());

@@ -1,9 +1,14 @@
+using System.Reflection;
 using Frostclimb.Engine;
 
 /// <summary>What the engine is told about the game it runs: its name, where its profile lives, its fonts.</summary>
 public static class GameIdentity
 {
     public const string Title = "Frostclimb";
+
+    /// <summary>The version the build was given (Directory.Build.props).</summary>
+    public static string Version { get; } =
+        typeof(GameIdentity).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
     /// <summary>Linux folders are lower case by custom; elsewhere the name is shown as it is.</summary>
     public static string DataFolderName => OperatingSystem.IsLinux() ? "frostclimb" : "Frostclimb";

@@ -9,6 +9,15 @@ public class SequenceTests
     {
     }
 
+    /// <summary>Starts the given sequence from its update in one chosen frame.</summary>
+    private sealed class StartsInUpdate(int frame, Func<IEnumerator> routine) : Component
+    {
+        protected override void Update()
+        {
+            if (Time.FrameCount == frame) StartCoroutine(routine());
+        }
+    }
+
     private static IEnumerator Record(List<string> log, object? wait)
     {
         log.Add($"first@{Time.FrameCount}");
@@ -77,6 +86,27 @@ public class SequenceTests
         runner.StartCoroutine(Record(endLog, WaitForEndOfFrame.Instance));
         host.Step();
         Assert.Equal(["first@4", "resumed@5"], endLog);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AnEndOfFrameWaitBegunInAnUpdateEndsWithThatFrame(int waits)
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        IEnumerator EndsOfFrames()
+        {
+            log.Add($"begun@{Time.FrameCount}");
+            for (int i = 0; i < waits; i++)
+            {
+                yield return WaitForEndOfFrame.Instance;
+                log.Add($"end@{Time.FrameCount}");
+            }
+        }
+        new GameObject("r").AddComponent(new StartsInUpdate(2, EndsOfFrames));
+        host.Step(2 + waits);
+        Assert.Equal(["begun@2", .. Enumerable.Range(2, waits).Select(f => $"end@{f}")], log);
     }
 
     [Fact]

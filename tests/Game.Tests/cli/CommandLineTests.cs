@@ -68,4 +68,32 @@ public class CommandLineTests
             Assert.True(root.TryGetProperty(key, out _), key);
         Assert.True(File.Exists(Path.Combine(data.Path, "logs", "game.log")));
     }
+
+    [Fact]
+    public void VersionPrintsTheBuildsVersionAndExitsZero()
+    {
+        var result = GameProcess.Run(["--version"]);
+        Assert.Equal(0, result.ExitCode);
+        Assert.Equal($"frostclimb {Repository.Version}", result.Stdout.Trim());
+        Assert.Contains("--version", GameProcess.Run(["--help"]).Stdout);
+    }
+
+    [Fact]
+    public void TheFirstLineOfTheLogAndOfTheVerboseConsoleSaysWhatRuns()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(Path.Combine(data.Path, "prefs.json"), "{ damaged");
+        var result = GameProcess.Run(["--headless", "--frames", "5", "--verbose", "--data-dir", data.Path]);
+
+        Assert.Equal(0, result.ExitCode);
+        string logged = File.ReadLines(Path.Combine(data.Path, "logs", "game.log")).First();
+        string printed = result.Stderr.Split('\n')[0];
+        foreach (var line in new[] { logged, printed })
+        {
+            Assert.Contains($"frostclimb {Repository.Version} on {System.Runtime.InteropServices.RuntimeInformation.OSDescription}", line);
+            Assert.Contains(System.Runtime.InteropServices.RuntimeInformation.FrameworkDescription, line);
+            Assert.Matches(@"font (/\S+\.ttf|none)", line);
+            Assert.Contains($"data {data.Path}, headless", line);
+        }
+    }
 }

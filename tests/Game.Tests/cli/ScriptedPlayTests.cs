@@ -30,4 +30,26 @@ public class ScriptedPlayTests
         Assert.Contains(Debug.ErrorLines, l => l.Contains("[InputScript] Frame 3") && l.Contains("menu.png"));
         Assert.True(input.IsKeyHeld(Key.Left));
     }
+
+    [Theory]
+    [InlineData("0 key Left", "Left")]
+    [InlineData("0 key_down Up\n1 key Right", "Up Right")]
+    [InlineData("0 bot greedy", "Enter")]
+    public void EventsAtFrameZeroReachTheFirstFrames(string script, string keys)
+    {
+        using var host = new HeadlessHost();
+        SceneManager.Register(SceneNames.MainMenu, _ => { });
+        host.LoadScene(SceneNames.MainMenu);
+        var play = new ScriptedPlay(InputScript.Parse(script), null, 1);
+        host.Backend.BeforeFrame = frame => play.BeforeFrame(frame, host.Backend.Input);
+        var pressed = new HashSet<Key>();
+
+        for (int i = 0; i < 40; i++)
+        {
+            host.Step();
+            foreach (var key in Enum.GetValues<Key>().Where(Input.GetKeyDown)) pressed.Add(key);
+        }
+
+        Assert.Equal(keys.Split(' ').Select(Enum.Parse<Key>).Order(), pressed.Order());
+    }
 }

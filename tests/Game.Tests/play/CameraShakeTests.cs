@@ -27,4 +27,34 @@ public class CameraShakeTests
         var expected = offsets.Concat(Enumerable.Repeat(Vector3.Zero, 10)).Take(10);
         Assert.Equal(expected, seen);
     }
+
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 8)]
+    public void AShakeBegunDuringAFrameIsDrawnForFourFramesPerShake(bool big, int frames)
+    {
+        using var scene = new PlayScene();
+        var drawn = new GameObject("Recorder").AddComponent(new ShakeInUpdate(big, scene.CameraTransform));
+        scene.Host.Step(12);
+
+        Assert.Equal((big ? OneShake.Concat(OneShake) : OneShake).Concat(Enumerable.Repeat(Vector3.Zero, 12 - frames)), drawn.Positions);
+    }
+
+    /// <summary>Shakes the camera from its first update and notes where the camera stands before each frame is drawn.</summary>
+    private sealed class ShakeInUpdate(bool big, Transform camera) : Component
+    {
+        private bool shaken;
+
+        public List<Vector3> Positions { get; } = new();
+
+        protected override void Update()
+        {
+            if (shaken) return;
+            shaken = true;
+            if (big) Toolbox.GetManager<CameraShake>()!.ShakeBig();
+            else Toolbox.GetManager<CameraShake>()!.ShakeSmall();
+        }
+
+        protected override void LateUpdate() => Positions.Add(camera.Position);
+    }
 }

@@ -8,6 +8,8 @@ using Xunit.Abstractions;
 /// hours at 60 frames a second).
 /// </summary>
 [Trait("Category", "Reliability")]
+// It weighs the test process's memory, which tests beside it would add to.
+[RunsAlone]
 public class LongSessionTests(ITestOutputHelper output) : IDisposable
 {
     private static readonly int Frames = LongTests.Pick(20_000, 2_000_000);

@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 public class GameOverWindowTests
 {
     [WindowFact]
@@ -17,22 +15,7 @@ public class GameOverWindowTests
         Assert.True(result.ExitCode == 0, result.Stderr);
         Assert.Contains("[Screen] GameOver", File.ReadAllText(Path.Combine(data.Path, "logs", "game.log")));
         // The light panel of the screen, beside its texts, where the field would show sky or ice.
-        var (r, g, b) = ColourAt(shot, 80, 420);
-        Assert.True(r > 200 && g > 220 && b > 230, $"no game-over panel on screen: the colour there is {r},{g},{b}");
-    }
-
-    private static (int, int, int) ColourAt(string path, int x, int y)
-    {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var image = Raylib.LoadImage(path);
-        try
-        {
-            var c = Raylib.GetImageColor(image, x, y);
-            return (c.R, c.G, c.B);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        var panel = Screenshot.Load(shot).At(80, 420);
+        Assert.True(panel.R > 200 && panel.G > 220 && panel.B > 230, $"no game-over panel on screen: the colour there is {panel.R},{panel.G},{panel.B}");
     }
 }

@@ -15,7 +15,7 @@ public class KitDemoWindowTests
 
         Assert.True(result.ExitCode == 0, result.Stderr);
         Assert.True(File.Exists(shot), "no screenshot written");
-        Assert.True(ScreenshotCheck.DistinctColours(shot) > 20, "the screenshot is nearly blank");
+        Assert.True(Screenshot.Load(shot).DistinctColours() > 20, "the screenshot is nearly blank");
         string log = File.ReadAllText(Path.Combine(data.Path, "logs", "game.log"));
         Assert.Contains("[KitDemo] Link clicked: terms", log);
     }

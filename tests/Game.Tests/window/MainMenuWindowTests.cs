@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Raylib_cs;
 
 public class MainMenuWindowTests
 {
@@ -17,20 +16,14 @@ public class MainMenuWindowTests
             window: true);
 
         Assert.True(result.ExitCode == 0, result.Stderr);
-        Assert.True(ScreenshotCheck.DistinctColours(shot) > 50, "the menu is not drawn");
+        var picture = Screenshot.Load(shot);
+        Assert.True(picture.DistinctColours() > 50, "the menu is not drawn");
         // The play button is orange (beside its label).
-        var play = PixelAt(shot, 160, 790);
+        var play = picture.At(160, 790);
         Assert.True(play.R > 200 && play.G is > 100 and < 220 && play.B < 120, $"no play button: {play.R},{play.G},{play.B}");
 
         var save = JsonNode.Parse(JsonNode.Parse(File.ReadAllText(Path.Combine(data.Path, "prefs.json")))!["Save"]!["string"]!.GetValue<string>())!;
         Assert.Equal("Snowball", save["CurrentSkin"]!["item"]!.GetValue<string>());
         Assert.False(save["SoundVariable"]!["item"]!.GetValue<bool>());
-    }
-
-    private static Raylib_cs.Color PixelAt(string path, int x, int y)
-    {
-        var image = Raylib.LoadImage(path);
-        try { return Raylib.GetImageColor(image, x, y); }
-        finally { Raylib.UnloadImage(image); }
     }
 }

@@ -8,6 +8,6 @@ public class StartWindowTests
         var result = GameProcess.Run(["--frames", "30", "--screenshot", shot, "--data-dir", data.Path], window: true);
         Assert.True(result.ExitCode == 0, result.Stderr);
         Assert.True(File.Exists(shot), "no screenshot written");
-        Assert.True(ScreenshotCheck.DistinctColours(shot) > 5, "the screenshot is blank");
+        Assert.True(Screenshot.Load(shot).DistinctColours() > 5, "the screenshot is blank");
     }
 }

@@ -2,11 +2,26 @@ using System.Diagnostics;
 
 namespace Frostclimb.Engine.Hosting.Raylib;
 
-/// <summary>Finds TrueType files for the four faces: a setting first, then fc-match, then the usual folders.</summary>
-internal static class FontFiles
+/// <summary>
+/// Finds TrueType files for the four faces: a setting first, then fc-match, then the usual
+/// folders. Looked for once per choice, so the log can name the file the hosts draw with.
+/// </summary>
+public static class FontFiles
 {
+    private static readonly Dictionary<FontChoice, Lazy<string[]?>> found = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>One path per <see cref="FontStyle"/> (missing faces fall back to the regular one), or null when no font exists.</summary>
     public static string[]? Find(FontChoice choice)
+    {
+        Lazy<string[]?> files;
+        lock (found)
+        {
+            if (!found.TryGetValue(choice, out files!)) found[choice] = files = new Lazy<string[]?>(() => Look(choice));
+        }
+        return files.Value;
+    }
+
+    private static string[]? Look(FontChoice choice)
     {
         string? configured = Environment.GetEnvironmentVariable(choice.SettingVariable);
         if (!string.IsNullOrEmpty(configured))

@@ -80,6 +80,7 @@ public sealed class RaylibBackend : IHostBackend
 
     public double NextFrameTime()
     {
+        if (options.FixedFrameTime is double fixedTime) return fixedTime;
         double dt = RL.GetFrameTime();
         // The first frame and long stalls (a dragged window) must not make the game jump.
         return dt <= 0 ? 1.0 / 60.0 : Math.Min(dt, 0.1);

@@ -1,7 +1,7 @@
 using System.Collections;
 using Frostclimb.Engine.UI;
 
-/// <summary>The play button: fades the menu out in 0.2 s, then loads the game scene. The menu also asks for the bottom banner.</summary>
+/// <summary>The play button: fades the menu out in 0.2 s, then loads the game scene. The menu also asks for the bottom banner, once this launch is counted.</summary>
 public class MainMenuUIController : Component
 {
     public const float FadeDuration = 0.2f;
@@ -16,6 +16,14 @@ public class MainMenuUIController : Component
     {
         playBtn.OnClick.AddListener(Play);
         adController = Toolbox.GetManager<AdController>();
+        StartCoroutine(ShowBannerOnceLaunchCounted());
+    }
+
+    /// <summary>The banner depends on the launch counter, which the analytics raise only after the menu's first update.</summary>
+    private IEnumerator ShowBannerOnceLaunchCounted()
+    {
+        var analytics = Toolbox.GetManager<AnalyticManager>();
+        if (analytics is { launchCounted: false }) yield return new WaitUntil(() => analytics.launchCounted);
         adController?.ShowBottomBanner();
     }
 

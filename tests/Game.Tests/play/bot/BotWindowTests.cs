@@ -18,6 +18,6 @@ public class BotWindowTests
         Assert.Empty(figures["errors"]!.AsArray());
         Assert.Equal(1, figures["runs_started"]!.GetValue<int>());
         Assert.True(figures["best_score"]!.GetValue<int>() > 0, "the bot crushed no crystal");
-        Assert.True(ScreenshotCheck.DistinctColours(shot) > 20, "the screenshot is nearly blank");
+        Assert.True(Screenshot.Load(shot).DistinctColours() > 20, "the screenshot is nearly blank");
     }
 }

@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 /// <summary>
 /// Reads a screenshot of the window and checks the game's layout in it: the picture fills the
 /// largest 9:16 area centred in the window, and the rest stays black.
@@ -13,32 +11,24 @@ internal static class LayoutCheck
     /// <summary>What is wrong with the layout in the picture, or null when nothing is.</summary>
     public static string? Problem(string screenshot, out (int width, int height) size)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var image = Raylib.LoadImage(screenshot);
-        size = (image.Width, image.Height);
-        try
-        {
-            if (image.Width == 0) return "the screenshot cannot be read";
-            var (x0, y0, w, h) = Viewport(image.Width, image.Height);
-            int inside = 0, lit = 0, outsideLit = 0;
-            for (int y = 0; y < image.Height; y += Step)
-                for (int x = 0; x < image.Width; x += Step)
-                {
-                    bool isIn = x >= x0 + Edge && x < x0 + w - Edge && y >= y0 + Edge && y < y0 + h - Edge;
-                    bool isOut = x < x0 - Edge || x >= x0 + w + Edge || y < y0 - Edge || y >= y0 + h + Edge;
-                    var c = Raylib.GetImageColor(image, x, y);
-                    bool black = c.R + c.G + c.B < 24;
-                    if (isIn) { inside++; if (!black) lit++; }
-                    else if (isOut && !black) outsideLit++;
-                }
-            if (outsideLit > 0) return $"{outsideLit} samples drawn outside the {w}x{h} viewport at ({x0},{y0}) of a {image.Width}x{image.Height} window";
-            if (lit < inside * 0.9) return $"only {lit} of {inside} samples of the {w}x{h} viewport carry the picture";
-            return null;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        var picture = Screenshot.Read(screenshot);
+        size = (picture?.Width ?? 0, picture?.Height ?? 0);
+        if (picture == null) return "the screenshot cannot be read";
+        var (x0, y0, w, h) = Viewport(picture.Width, picture.Height);
+        int inside = 0, lit = 0, outsideLit = 0;
+        for (int y = 0; y < picture.Height; y += Step)
+            for (int x = 0; x < picture.Width; x += Step)
+            {
+                bool isIn = x >= x0 + Edge && x < x0 + w - Edge && y >= y0 + Edge && y < y0 + h - Edge;
+                bool isOut = x < x0 - Edge || x >= x0 + w + Edge || y < y0 - Edge || y >= y0 + h + Edge;
+                var c = picture.At(x, y);
+                bool black = c.R + c.G + c.B < 24;
+                if (isIn) { inside++; if (!black) lit++; }
+                else if (isOut && !black) outsideLit++;
+            }
+        if (outsideLit > 0) return $"{outsideLit} samples drawn outside the {w}x{h} viewport at ({x0},{y0}) of a {picture.Width}x{picture.Height} window";
+        if (lit < inside * 0.9) return $"only {lit} of {inside} samples of the {w}x{h} viewport carry the picture";
+        return null;
     }
 
     /// <summary>The largest 9:16 area centred in a window, as the window host lays it out.</summary>

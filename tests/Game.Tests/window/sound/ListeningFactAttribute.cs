@@ -2,6 +2,7 @@
 /// A window test that records what the game plays through a sound server. Skipped with the reason
 /// where no display or no sound server exists, unless FROSTCLIMB_REQUIRE_WINDOW_TESTS is set (as CI does).
 /// </summary>
+[Xunit.Sdk.XunitTestCaseDiscoverer("WindowFactDiscoverer", "Frostclimb.Game.Tests")]
 internal sealed class ListeningFactAttribute : FactAttribute
 {
     public ListeningFactAttribute()

@@ -1,4 +1,3 @@
-using Raylib_cs;
 using Color = Raylib_cs.Color;
 
 /// <summary>A rectangle of the 1080 x 1920 reference layout, y down from the top (as input scripts count).</summary>
@@ -11,8 +10,8 @@ internal readonly record struct RefRect(float X, float Y, float Width, float Hei
 }
 
 /// <summary>
-/// A screenshot of the walk, read once: a coarse grid of its pixels, compared with another shot
-/// or averaged over a part of the screen, in reference units.
+/// A screenshot of the walk, read once: compared with another shot or averaged over a part of
+/// the screen, in reference units, on a coarse grid of its pixels.
 /// </summary>
 internal sealed class Shot
 {
@@ -20,14 +19,18 @@ internal sealed class Shot
     // A change of this much (summed over red, green and blue) counts; compression and blending stay below it.
     private const int Visible = 48;
 
+    // Only the coarse grid is kept: a walk holds a dozen shots at once, beside tests that weigh memory.
     private readonly Color[,] grid;
 
-    private Shot(string path, Color[,] grid, int width, int height)
+    private Shot(Screenshot picture)
     {
-        Path = path;
-        this.grid = grid;
-        Width = width;
-        Height = height;
+        Path = picture.Path;
+        Width = picture.Width;
+        Height = picture.Height;
+        grid = new Color[Width / Step, Height / Step];
+        for (int y = 0; y < grid.GetLength(1); y++)
+            for (int x = 0; x < grid.GetLength(0); x++)
+                grid[x, y] = picture.At(x * Step, y * Step);
     }
 
     public string Path { get; }
@@ -36,31 +39,13 @@ internal sealed class Shot
 
     public int Height { get; }
 
-    public static Shot Load(string path)
-    {
-        Assert.True(File.Exists(path), $"no screenshot {path}");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var image = Raylib.LoadImage(path);
-        try
-        {
-            Assert.True(image.Width > 0, $"{path} is not a picture");
-            var grid = new Color[image.Width / Step, image.Height / Step];
-            for (int y = 0; y < grid.GetLength(1); y++)
-                for (int x = 0; x < grid.GetLength(0); x++)
-                    grid[x, y] = Raylib.GetImageColor(image, x * Step, y * Step);
-            return new Shot(path, grid, image.Width, image.Height);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
+    public static Shot Load(string path) => new(Screenshot.Load(path));
 
     /// <summary>The number of distinct colours (5 bits a channel) in the region; a blank screen has one.</summary>
     public int DistinctColours(RefRect region)
     {
         var colours = new HashSet<int>();
-        foreach (var c in Pixels(region)) colours.Add((c.R >> 3) << 10 | (c.G >> 3) << 5 | (c.B >> 3));
+        foreach (var c in Pixels(region)) colours.Add(Screenshot.ColourKey(c));
         return colours.Count;
     }
 
@@ -78,7 +63,6 @@ internal sealed class Shot
         }
         return count == 0 ? 0 : changed / (double)count;
     }
-
     /// <summary>The share (0 to 1) of the region's pixels that pass <paramref name="test"/>.</summary>
     public double Share(RefRect region, Func<Color, bool> test)
     {
@@ -109,13 +93,15 @@ internal sealed class Shot
         foreach (var (x, y) in Cells(region)) yield return grid[x, y];
     }
 
+    /// <summary>The cells of the coarse grid inside the region.</summary>
     private IEnumerable<(int X, int Y)> Cells(RefRect region)
     {
         float scale = Width / 1080f / Step;
-        int x0 = Math.Clamp((int)(region.X * scale), 0, grid.GetLength(0));
-        int x1 = Math.Clamp((int)((region.X + region.Width) * scale), 0, grid.GetLength(0));
-        int y0 = Math.Clamp((int)(region.Y * scale), 0, grid.GetLength(1));
-        int y1 = Math.Clamp((int)((region.Y + region.Height) * scale), 0, grid.GetLength(1));
+        int columns = Width / Step, rows = Height / Step;
+        int x0 = Math.Clamp((int)(region.X * scale), 0, columns);
+        int x1 = Math.Clamp((int)((region.X + region.Width) * scale), 0, columns);
+        int y0 = Math.Clamp((int)(region.Y * scale), 0, rows);
+        int y1 = Math.Clamp((int)((region.Y + region.Height) * scale), 0, rows);
         for (int y = y0; y < y1; y++)
             for (int x = x0; x < x1; x++)
                 yield return (x, y);

@@ -82,9 +82,11 @@ internal sealed class WalkStep
     /// <summary>Changes the saved profile with the game's own save code, between launches.</summary>
     public void EditProfile(Action edit) => OnProfile(edit);
 
+    /// <summary>Uses the game's process-wide state, in turn with the tests inside this process.</summary>
     private void OnProfile(Action action)
     {
         Directory.CreateDirectory(DataDir);
+        InProcess.TakeNow();
         Prefs.Open(DataDir);
         GameReset.ResetStatics();
         try { action(); }
@@ -92,6 +94,7 @@ internal sealed class WalkStep
         {
             Prefs.Open(null);
             GameReset.ResetStatics();
+            InProcess.Release();
         }
     }
 }

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 
 /// <summary>
-/// A display for window tests: the one in DISPLAY when there is one, else an Xvfb server of
-/// our own, stopped when the test ends.
+/// A display for one program's windows: the one in DISPLAY when there is one, else an Xvfb server
+/// of its own, stopped on disposal.
 /// </summary>
 internal sealed class VirtualDisplay : IDisposable
 {
@@ -18,36 +18,43 @@ internal sealed class VirtualDisplay : IDisposable
             Name = current;
             return;
         }
-        string xvfb = GameProcess.FindOnPath("Xvfb") ?? throw new InvalidOperationException("no display and no Xvfb");
-        int number = Enumerable.Range(90, 400).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
+        string xvfb = Xvfb ?? throw new InvalidOperationException("no display and no Xvfb");
+        // With -displayfd the server takes the first free number itself and writes it out once it
+        // listens, so servers started at the same moment by parallel tests never fight over one.
         var info = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { $":{number}", "-screen", "0", Screen, "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", Screen, "-nolisten", "tcp" }) info.ArgumentList.Add(a);
         server = Process.Start(info)!;
-        server.BeginOutputReadLine();
+        server.ErrorDataReceived += (_, _) => { };
         server.BeginErrorReadLine();
-        var waited = Stopwatch.StartNew();
-        while (!File.Exists($"/tmp/.X11-unix/X{number}"))
+        var announced = server.StandardOutput.ReadLineAsync();
+        if (!announced.Wait(TimeSpan.FromSeconds(20)) || !int.TryParse(announced.Result, out number))
         {
-            if (server.HasExited || waited.Elapsed > TimeSpan.FromSeconds(10)) throw new InvalidOperationException($"Xvfb :{number} did not start");
-            Thread.Sleep(20);
+            Stop();
+            throw new InvalidOperationException("Xvfb did not start");
         }
         Name = $":{number}";
-        this.number = number;
     }
 
+    public static string? Xvfb { get; } = GameProcess.FindOnPath("Xvfb");
+
     /// <summary>The value of DISPLAY for programs shown here.</summary>
-    public string Name { get; }
+    public string Name { get; } = "";
 
     public IDictionary<string, string?> Variables => new Dictionary<string, string?> { ["DISPLAY"] = Name };
 
     public void Dispose()
     {
         if (server == null) return;
-        if (!server.HasExited) server.Kill();
-        server.WaitForExit();
-        server.Dispose();
+        Stop();
         // A killed server leaves its socket and lock behind, which would keep its number taken.
         File.Delete($"/tmp/.X11-unix/X{number}");
         File.Delete($"/tmp/.X{number}-lock");
+    }
+
+    private void Stop()
+    {
+        if (!server!.HasExited) server.Kill();
+        server.WaitForExit();
+        server.Dispose();
     }
 }
