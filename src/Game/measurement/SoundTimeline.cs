@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using Frostclimb.Engine;
 
 /// <summary>
-/// When each clip started, by frame and by wall clock, so a test that records the sound card
+/// When each effect started, by frame and by wall clock, so a test that records the sound card
 /// can find each sound in its recording.
 /// </summary>
 public sealed class SoundTimeline
@@ -15,7 +15,8 @@ public sealed class SoundTimeline
 
     private void OnPlayed(AudioSource source)
     {
-        if (played.Count < Capacity && source.Clip != null)
+        // The effects only: music loops would hide them and come back at every level.
+        if (played.Count < Capacity && source.Clip is { Streamed: false })
             played.Add((source.Clip.Name, Time.FrameCount, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()));
     }
 

@@ -19,11 +19,11 @@ public class ListeningTests
 
         var (on, onSounds, onStart) = Listen(step, soundOn: true, frames: 2400);
         Assert.True(on.Peak > Heard, $"the recording of {on.Seconds:0.0} s is silent, peak {on.Peak}");
-        // The game's first sound is stamped long before it is heard (the stream opens meanwhile), so
-        // the recording's clock is found from the sounds of the scripted moves, which start apart.
+        // Where the recording starts on the game's clock depends on when the sink began to deliver,
+        // so it is found from the sounds of the scripted moves, which start apart.
         double Wall(JsonNode sound) => ((long)sound["unix_ms"]! - onStart) / 1000.0;
         var spaced = onSounds.Where(s => (int)s["frame"]! is >= PlayFrame and < BotFrame).Select(Wall).ToList();
-        double shift = on.Align(spaced, guess: 0, range: 4);
+        double shift = on.Align(spaced);
         double At(JsonNode sound) => Wall(sound) + shift;
 
         var jump = First(onSounds, "Jump_");

@@ -1,6 +1,19 @@
 /// <summary>Mono samples recorded from a sink, and how loud they are over a stretch of time.</summary>
-internal sealed class Recording(float[] samples, int rate)
+internal sealed class Recording
 {
+    private readonly float[] samples;
+    private readonly int rate;
+    // Running sums of the squared samples, so the loudness of any stretch costs two lookups.
+    private readonly double[] energy;
+
+    public Recording(float[] samples, int rate)
+    {
+        this.samples = samples;
+        this.rate = rate;
+        energy = new double[samples.Length + 1];
+        for (int i = 0; i < samples.Length; i++) energy[i + 1] = energy[i] + samples[i] * (double)samples[i];
+    }
+
     public double Seconds => samples.Length / (double)rate;
 
     public float Peak => samples.Length == 0 ? 0 : samples.Max(Math.Abs);
@@ -10,10 +23,7 @@ internal sealed class Recording(float[] samples, int rate)
     {
         int a = Math.Clamp((int)(from * rate), 0, samples.Length);
         int b = Math.Clamp((int)(to * rate), 0, samples.Length);
-        if (b <= a) return 0;
-        double sum = 0;
-        for (int i = a; i < b; i++) sum += samples[i] * samples[i];
-        return Math.Sqrt(sum / (b - a));
+        return b <= a ? 0 : Math.Sqrt(Math.Max(0, energy[b] - energy[a]) / (b - a));
     }
 
     /// <summary>Writes the samples as a 16-bit mono WAV file, for a person to listen to.</summary>
@@ -38,12 +48,12 @@ internal sealed class Recording(float[] samples, int rate)
     /// <summary>
     /// The shift that best puts sounds known to start at <paramref name="starts"/> (seconds on
     /// another clock) onto rises of loudness in the recording: the sum of each start's rise is
-    /// largest there. Searched within <paramref name="range"/> seconds either way of <paramref name="guess"/>.
+    /// largest there. Every shift that keeps the sounds inside the recording is tried.
     /// </summary>
-    public double Align(IReadOnlyList<double> starts, double guess, double range)
+    public double Align(IReadOnlyList<double> starts)
     {
-        double best = guess, bestRise = double.MinValue;
-        for (double shift = guess - range; shift <= guess + range; shift += 0.005)
+        double best = 0, bestRise = double.MinValue;
+        for (double shift = -starts.Max(); shift <= Seconds - starts.Min(); shift += 0.005)
         {
             double rise = 0;
             foreach (double t in starts) rise += Rms(t + shift, t + shift + 0.05) - Rms(t + shift - 0.1, t + shift);
