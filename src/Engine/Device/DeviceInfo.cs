@@ -8,7 +8,7 @@ public static class DeviceInfo
     private static string? uniqueIdentifier;
     private static string? dataFolder;
 
-    /// <summary>A random identifier made on first use and kept in the data folder.</summary>
+    /// <summary>An identifier made on first use (from the seed of a seeded run, else at random) and kept in the data folder.</summary>
     public static string UniqueIdentifier => uniqueIdentifier ??= LoadOrCreateId();
 
     /// <summary>Two-letter language code, from --lang or the environment ("en" when unknown).</summary>
@@ -50,7 +50,7 @@ public static class DeviceInfo
 
     private static string LoadOrCreateId()
     {
-        string fresh = Guid.NewGuid().ToString("N");
+        string fresh = SharedRandom.Seed is int seed ? IdFromSeed(seed) : Guid.NewGuid().ToString("N");
         if (dataFolder == null) return fresh;
         string file = Path.Combine(dataFolder, IdFileName);
         try
@@ -68,6 +68,14 @@ public static class DeviceInfo
             Debug.LogError($"[Device] Cannot keep the device identifier in {file}: {e.Message}");
         }
         return fresh;
+    }
+
+    // Same seed, same device: a seeded run on a fresh profile lands in the same groups.
+    private static string IdFromSeed(int seed)
+    {
+        var bytes = new byte[16];
+        new Random(seed).NextBytes(bytes);
+        return Convert.ToHexStringLower(bytes);
     }
 
     private static RuntimePlatform CurrentPlatform() =>

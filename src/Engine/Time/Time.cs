@@ -42,6 +42,17 @@ public static class Time
         ElapsedPrecise += realSeconds * timeScale;
     }
 
+    /// <summary>Game and real seconds since start-up at full precision, to be continued by <see cref="Restore"/>.</summary>
+    public static (double Game, double Real) Clock => (ElapsedPrecise, RealtimePrecise);
+
+    /// <summary>Sets the clocks and the time scale, so a recorded stretch of play can be replayed on the clock it had.</summary>
+    public static void Restore(double game, double real, float scale)
+    {
+        ElapsedPrecise = game;
+        RealtimePrecise = real;
+        TimeScale = scale;
+    }
+
     internal static void Reset()
     {
         timeScale = 1f;

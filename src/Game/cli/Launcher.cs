@@ -35,7 +35,8 @@ public static class Launcher
         // The readers of the start-up data are built, and the hashing library the push service's id
         // needs is loaded, on worker threads while the font loads and the window opens.
         Assets.PrepareDataReaders(GameContent.StartupDataTypes);
-        Task.Run(() => Tools.CreateMD5(""));
+        // Not through Tools: its first use draws from the shared source, which must happen on the game's thread.
+        Task.Run(() => System.Security.Cryptography.MD5.HashData(Array.Empty<byte>()));
         var bot = BotPlayer.Create(options.Bot, options.Seed);
         var play = script == null && bot == null ? null : new ScriptedPlay(script, bot, options.Seed);
         IHostBackend backend;
@@ -71,8 +72,19 @@ public static class Launcher
             backend = window;
         }
 
+        LocalAdNetwork.FollowsFrameClock = options.Headless && options.Seed != null;
         var wall = Stopwatch.StartNew();
         using var host = new GameHost(backend, hostOptions, recordUrls: options.Headless);
+        if (LocalAdNetwork.FollowsFrameClock && PlatformServices.Instance.Firebase is LocalFirebase firebase)
+        {
+            firebase.FollowFrameClock(() => Time.Clock.Real);
+            var scripted = headless!.BeforeFrame;
+            headless.BeforeFrame = frame =>
+            {
+                firebase.Tick();
+                scripted?.Invoke(frame);
+            };
+        }
         GameContent.Register(options.SplashSeconds);
         AddRunFigures(RunTally.Watch());
         AddFrameFigures(host, options.Headless ? options.FixedDeltaTime : 1.0 / 60.0);

@@ -13,6 +13,7 @@ public sealed class LocalAdNetwork : IDisposable
     public LocalAdNetwork(LocalAdNetworkSettings settings)
     {
         Settings = settings;
+        Callbacks = FollowsFrameClock ? new AdCallbackThread(() => Time.Clock.Real) : new AdCallbackThread();
         // Without a seed of its own the network follows --seed, so a seeded run repeats its loads too.
         int? seed = settings.Seed ?? SharedRandom.Seed;
         dice = seed.HasValue ? new Random(seed.Value) : new Random();
@@ -27,7 +28,13 @@ public sealed class LocalAdNetwork : IDisposable
 
     internal LocalAdNetworkSettings Settings { get; }
 
-    internal AdCallbackThread Callbacks { get; } = new();
+    /// <summary>
+    /// Delays count the seconds of the frames played, not real ones, and answers arrive between
+    /// frames: for seeded headless runs, which play thousands of frames a second and must repeat.
+    /// </summary>
+    public static bool FollowsFrameClock { get; set; }
+
+    internal AdCallbackThread Callbacks { get; }
 
     internal AdOverlay Overlay { get; } = new();
 
@@ -67,7 +74,7 @@ public sealed class LocalAdNetwork : IDisposable
     // callbacks make (a pending banner shown when it loads); the frame's lists are not for them.
     private void AttachOverlay()
     {
-        if (!Callbacks.IsCurrent) Overlay.Attach();
+        if (!Callbacks.IsCurrent) Overlay.Attach(Callbacks.Tick);
     }
 
     private string? RollLoad()
