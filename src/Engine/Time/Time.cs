@@ -16,6 +16,9 @@ public static class Time
     /// <summary>Real seconds of this frame.</summary>
     public static float UnscaledDeltaTime { get; private set; }
 
+    /// <summary>Real seconds of this frame exactly as the host gave them, so a replay can give them again.</summary>
+    public static double FrameSecondsPrecise { get; private set; }
+
     /// <summary>Real seconds since start-up (in a headless run: the sum of the fixed frame times).</summary>
     public static float RealtimeSinceStartup => (float)RealtimePrecise;
 
@@ -37,6 +40,7 @@ public static class Time
     {
         FrameCount++;
         UnscaledDeltaTime = (float)realSeconds;
+        FrameSecondsPrecise = realSeconds;
         DeltaTime = (float)(realSeconds * timeScale);
         RealtimePrecise += realSeconds;
         ElapsedPrecise += realSeconds * timeScale;
@@ -60,6 +64,7 @@ public static class Time
         RealtimePrecise = 0;
         DeltaTime = 0;
         UnscaledDeltaTime = 0;
+        FrameSecondsPrecise = 0;
         FrameCount = 0;
         TargetFrameRate = 0;
     }

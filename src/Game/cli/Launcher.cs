@@ -101,6 +101,7 @@ public static class Launcher
         if (headless != null) headless.Metrics = metrics!.Result;
 
         RunFrames(host, options);
+        RunRecorder.FinishOpenRun();
         if (options.ReportFile != null)
             RunReport.Write(options.ReportFile, RunReport.Build(host, wall.Elapsed, options.Headless ? options.FixedDeltaTime : 1.0 / 60.0));
         return 0;
