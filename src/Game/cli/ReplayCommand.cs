@@ -16,12 +16,13 @@ public static class ReplayCommand
             --verify                       replay headless; exit 0 when the end matches the recording, 1 when not
             --window WxH | --fullscreen    window size
             --screenshot FILE              save a PNG of the window at the run's end
+            --lang CODE                    language of the texts, e.g. en, de, ru
         """;
 
     // The end stays on screen a little before the window closes.
     private const int FramesAfterEnd = 120;
 
-    private sealed record Options(string File, bool Headless, bool Verify, (int, int)? Window, bool FullScreen, string? Screenshot);
+    private sealed record Options(string File, bool Headless, bool Verify, (int, int)? Window, bool FullScreen, string? Screenshot, string? Language);
 
     public static int Run(IReadOnlyList<string> args)
     {
@@ -90,7 +91,7 @@ public static class ReplayCommand
             backend = window;
         }
 
-        using var host = new GameHost(new RecordedFrameTimes(backend, run), new HostOptions { DataFolder = profile, LogToFile = false, RecordFrames = false }, recordUrls: true);
+        using var host = new GameHost(new RecordedFrameTimes(backend, run), new HostOptions { DataFolder = profile, Language = options.Language, LogToFile = false, RecordFrames = false }, recordUrls: true);
         GameContent.Register();
         RunRecorder.Playing = run;
         if (!headless) Time.TargetFrameRate = FirstSetup.FrameRate;
@@ -106,17 +107,18 @@ public static class ReplayCommand
         return outcome;
     }
 
-    // The profile and the sounds, as at a start; no advertising, analytics or push services.
+    // The profile, the sounds and the phrases, as at a start; no advertising, analytics or push services.
     private static readonly Action[] ReplayStartup =
     [
         StaticInstaller.AddHandles<SoftCoinsAllHandle>,
+        () => LOC.EnsureCreated(),
         StaticInstaller.PrefabLoad,
         SoundManager.LoadSoundSettings,
     ];
 
     private static (Options?, string?) Parse(IReadOnlyList<string> args)
     {
-        string? file = null, screenshot = null;
+        string? file = null, screenshot = null, language = null;
         bool headless = false, verify = false, fullScreen = false;
         (int, int)? size = null;
         for (int i = 0; i < args.Count; i++)
@@ -134,7 +136,11 @@ public static class ReplayCommand
                     size = parsed.WindowSize;
                     break;
                 case "--screenshot" when hasValue: screenshot = args[++i]; break;
-                case "--window" or "--screenshot": return (null, $"{arg} needs a value");
+                case "--lang" when hasValue:
+                    language = Frostclimb.Engine.DeviceInfo.NormalizeLanguage(args[++i]);
+                    if (language == null) return (null, $"\"{args[i]}\" is not a language code such as en or de");
+                    break;
+                case "--window" or "--screenshot" or "--lang": return (null, $"{arg} needs a value");
                 default:
                     if (arg.StartsWith("--", StringComparison.Ordinal)) return (null, $"unknown option \"{arg}\"");
                     if (file != null) return (null, "give one replay file");
@@ -144,6 +150,6 @@ public static class ReplayCommand
         }
         if (file == null) return (null, "give the replay file to play");
         if (fullScreen && size != null) return (null, "--window and --fullscreen exclude each other");
-        return (new Options(file, headless, verify, size, fullScreen, screenshot), null);
+        return (new Options(file, headless, verify, size, fullScreen, screenshot, language), null);
     }
 }

@@ -76,6 +76,7 @@ public sealed class RunRecorder : Component
         StartRandom(run.Seed);
         var recorder = new GameObject("RunRecorder").AddComponent(new RunRecorder(run, replay != null));
         Current = recorder;
+        if (replay != null) ReplayBadge.Build();
         return recorder;
     }
 
