@@ -69,7 +69,7 @@ public static class Launcher
                 return 1;
             }
             if (play != null) play.RequestScreenshot = window.RequestScreenshot;
-            backend = window;
+            backend = new WholeFrameSteps(window);
         }
 
         LocalAdNetwork.FollowsFrameClock = options.Headless && options.Seed != null;
