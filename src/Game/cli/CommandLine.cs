@@ -22,6 +22,7 @@ public static class CommandLine
             --verbose                      print every log line, not only errors
             --help                         show this text
           frostclimb push JSON             deliver a push notification to the profile's inbox
+          frostclimb replay FILE           play a recorded run again (--headless, --verify: see frostclimb replay)
         """;
 
     /// <summary>The options, or an error message saying what was wrong.</summary>

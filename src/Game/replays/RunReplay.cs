@@ -21,7 +21,8 @@ public sealed class RunReplay
     /// <summary>The frames' seconds from the scene's first frame on, as runs of equal values.</summary>
     public List<(double Seconds, int Frames)> FrameTimes = new();
 
-    public List<ReplayMove> Moves = new();
+    // Room for a long run's moves up front, so the frames of play do not grow the list.
+    public List<ReplayMove> Moves = new(2048);
 
     /// <summary>Frames on which the piece was revived.</summary>
     public List<int> Revives = new();
