@@ -99,6 +99,7 @@ public static class ReplayCommand
         int end = run.Outcome.Frame;
         host.Run(stop: () => RunRecorder.Current is not { } r || r.Frame >= end);
         var outcome = RunRecorder.Current?.Outcome();
+        if (outcome == null) Console.Error.WriteLine("frostclimb replay: the game scene could not be built, so the run was not played");
         if (window != null)
         {
             if (options.Screenshot != null) window.RequestScreenshot(options.Screenshot);

@@ -14,6 +14,9 @@ public static class ReplayText
     // A long run is a few thousand moves; anything far larger is not a replay.
     public const int MaxBytes = 4 * 1024 * 1024;
 
+    // Nine hours at sixty frames a second: a replay longer than that would keep --verify busy for minutes.
+    public const int MaxFrames = 2_000_000;
+
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
     public static string Write(RunReplay run)
@@ -122,7 +125,8 @@ public static class ReplayText
             last = move.Frame;
         }
         int end = run.Outcome.Frame;
-        if (end <= 0 || last > end || run.Revives.Any(f => f <= 0 || f > end)) throw new FormatException("a move or a revive lies outside the run's frames");
+        if (end <= 0 || end > MaxFrames) throw new FormatException($"a run of {end} frames cannot be");
+        if (last > end || run.Revives.Any(f => f <= 0 || f > end)) throw new FormatException("a move or a revive lies outside the run's frames");
     }
 
     private static Dictionary<string, string> Pairs(string[] parts)

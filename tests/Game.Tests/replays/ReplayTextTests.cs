@@ -54,6 +54,7 @@ public class ReplayTextTests
         { "vibration false", "vibration maybe", "neither true nor false" },
         { "*2 ", "*0 ", "at least one frame" },
         { "\nskin Frog", "\nskin Frog\nskin Ball", "twice" },
+        { "end frame 50", "end frame 2000001", "cannot be" },
     };
 
     [Theory]
