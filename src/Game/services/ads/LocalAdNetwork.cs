@@ -10,10 +10,11 @@ public sealed class LocalAdNetwork : IDisposable
     private readonly object diceGate = new();
     private readonly Random dice;
 
-    public LocalAdNetwork(LocalAdNetworkSettings settings)
+    /// <param name="onFrameClock">Count the frames' seconds (see <see cref="FollowsFrameClock"/>); null follows that setting.</param>
+    public LocalAdNetwork(LocalAdNetworkSettings settings, bool? onFrameClock = null)
     {
         Settings = settings;
-        Callbacks = FollowsFrameClock ? new AdCallbackThread(() => Time.Clock.Real) : new AdCallbackThread();
+        Callbacks = (onFrameClock ?? FollowsFrameClock) ? new AdCallbackThread(() => Time.Clock.Real) : new AdCallbackThread();
         // Without a seed of its own the network follows --seed, so a seeded run repeats its loads too.
         int? seed = settings.Seed ?? SharedRandom.Seed;
         dice = seed.HasValue ? new Random(seed.Value) : new Random();

@@ -8,14 +8,12 @@ public class LocalAdNetworkFrameClockTests : IDisposable
 
     public LocalAdNetworkFrameClockTests()
     {
-        LocalAdNetwork.FollowsFrameClock = true;
         world.Host.LoadScene(AdsWorld.SceneName);
-        network = new LocalAdNetwork(new LocalAdNetworkSettings { LoadDelaySeconds = 1.5f });
+        network = new LocalAdNetwork(new LocalAdNetworkSettings { LoadDelaySeconds = 1.5f }, onFrameClock: true);
     }
 
     public void Dispose()
     {
-        LocalAdNetwork.FollowsFrameClock = false;
         network.Dispose();
         world.Dispose();
     }
