@@ -27,6 +27,24 @@ public class ReplayCommandTests
         Assert.Equal("", result.Stdout);
     }
 
+    [Fact]
+    public void AReplayLeavesNoProfileNoEventsAndNoFilesBehind()
+    {
+        using var temp = new TempFolder();
+        string file = RecordedRuns.Play(temp.File("data"), seed: 2, frames: 1200, bot: "greedy")[0];
+        // The player's default profile folder and the temporary folder, both empty to begin with.
+        Directory.CreateDirectory(temp.File("home"));
+        Directory.CreateDirectory(temp.File("tmp"));
+        var env = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = temp.File("home"), ["TMPDIR"] = temp.File("tmp") };
+
+        var result = GameProcess.Run(["replay", "--headless", file], env: env);
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        Assert.Empty(Directory.GetFileSystemEntries(temp.File("home")));
+        Assert.Empty(Directory.GetFileSystemEntries(temp.File("tmp")));
+        Assert.Single(RecordedRuns.Kept(temp.File("data")));
+    }
+
     [Theory]
     [InlineData("--speed", "2")]
     [InlineData("--window", "huge")]
