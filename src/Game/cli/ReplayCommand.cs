@@ -26,6 +26,11 @@ public static class ReplayCommand
 
     public static int Run(IReadOnlyList<string> args)
     {
+        if (args.Contains("--help") || args.Contains("-h"))
+        {
+            Console.WriteLine(Usage);
+            return 0;
+        }
         var (options, error) = Parse(args);
         if (options == null)
         {
