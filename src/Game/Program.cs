@@ -2,6 +2,10 @@ if (args.Length > 0 && args[0] == "push")
 {
     return PushCommand.Run(args[1..]);
 }
+if (args.Length > 0 && args[0] == "replay")
+{
+    return ReplayCommand.Run(args[1..]);
+}
 if (args.Contains("--version"))
 {
     Console.WriteLine($"frostclimb {GameIdentity.Version}");

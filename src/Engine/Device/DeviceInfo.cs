@@ -11,7 +11,7 @@ public static class DeviceInfo
     private static string? uniqueIdentifier;
     private static string? dataFolder;
 
-    /// <summary>A random identifier made on first use and kept in the data folder.</summary>
+    /// <summary>An identifier made on first use (from the seed of a seeded run, else at random) and kept in the data folder.</summary>
     public static string UniqueIdentifier => uniqueIdentifier ??= LoadOrCreateId();
 
     /// <summary>Two-letter language code, from --lang or the environment ("en" when unknown).</summary>
@@ -53,7 +53,7 @@ public static class DeviceInfo
 
     private static string LoadOrCreateId()
     {
-        string fresh = Guid.NewGuid().ToString("N");
+        string fresh = SharedRandom.Seed is int seed ? IdFromSeed(seed) : Guid.NewGuid().ToString("N");
         if (dataFolder == null) return fresh;
         string file = Path.Combine(dataFolder, IdFileName);
         try
@@ -83,6 +83,14 @@ public static class DeviceInfo
     // Too long to be an identifier: replaced like any other text that is not one.
     private static string ReadStoredId(string file) =>
         new FileInfo(file).Length > MaxIdFileBytes ? "" : RegularFile.ReadAllText(file, MaxIdFileBytes).Trim();
+
+    // Same seed, same device: a seeded run on a fresh profile lands in the same groups.
+    private static string IdFromSeed(int seed)
+    {
+        var bytes = new byte[16];
+        new Random(seed).NextBytes(bytes);
+        return Convert.ToHexStringLower(bytes);
+    }
 
     private static RuntimePlatform CurrentPlatform() =>
         OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer

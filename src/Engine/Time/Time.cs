@@ -16,6 +16,9 @@ public static class Time
     /// <summary>Real seconds of this frame.</summary>
     public static float UnscaledDeltaTime { get; private set; }
 
+    /// <summary>Real seconds of this frame exactly as the host gave them, so a replay can give them again.</summary>
+    public static double FrameSecondsPrecise { get; private set; }
+
     /// <summary>Real seconds since start-up (in a headless run: the sum of the fixed frame times).</summary>
     public static float RealtimeSinceStartup => (float)RealtimePrecise;
 
@@ -37,9 +40,21 @@ public static class Time
     {
         FrameCount++;
         UnscaledDeltaTime = (float)realSeconds;
+        FrameSecondsPrecise = realSeconds;
         DeltaTime = (float)(realSeconds * timeScale);
         RealtimePrecise += realSeconds;
         ElapsedPrecise += realSeconds * timeScale;
+    }
+
+    /// <summary>Game and real seconds since start-up at full precision, to be continued by <see cref="Restore"/>.</summary>
+    public static (double Game, double Real) Clock => (ElapsedPrecise, RealtimePrecise);
+
+    /// <summary>Sets the clocks and the time scale, so a recorded stretch of play can be replayed on the clock it had.</summary>
+    public static void Restore(double game, double real, float scale)
+    {
+        ElapsedPrecise = game;
+        RealtimePrecise = real;
+        TimeScale = scale;
     }
 
     internal static void Reset()
@@ -49,6 +64,7 @@ public static class Time
         RealtimePrecise = 0;
         DeltaTime = 0;
         UnscaledDeltaTime = 0;
+        FrameSecondsPrecise = 0;
         FrameCount = 0;
         TargetFrameRate = 0;
     }

@@ -29,6 +29,7 @@ public static class CommandLine
             --help                         show this text
             --version                      print the version
           frostclimb push JSON             deliver a push notification to the profile's inbox
+          frostclimb replay FILE           play a recorded run again (--headless, --verify: see frostclimb replay)
         """;
 
     /// <summary>The options, or an error message saying what was wrong.</summary>

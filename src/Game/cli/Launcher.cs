@@ -53,7 +53,8 @@ public static class Launcher
         // The readers of the start-up data are built, and the hashing library the push service's id
         // needs is loaded, on worker threads while the font loads and the window opens.
         Assets.PrepareDataReaders(GameContent.StartupDataTypes);
-        Task.Run(() => Tools.CreateMD5(""));
+        // Not through Tools: its first use draws from the shared source, which must happen on the game's thread.
+        Task.Run(() => System.Security.Cryptography.MD5.HashData(Array.Empty<byte>()));
         var bot = BotPlayer.Create(options.Bot, options.Seed);
         var play = script == null && bot == null ? null : new ScriptedPlay(script, bot, options.Seed);
         IHostBackend backend;
@@ -88,12 +89,23 @@ public static class Launcher
                 return 1;
             }
             if (play != null) play.RequestScreenshot = window.RequestScreenshot;
-            backend = window;
+            backend = new WholeFrameSteps(window);
         }
 
+        LocalAdNetwork.FollowsFrameClock = options.Headless && options.Seed != null;
         var wall = Stopwatch.StartNew();
         hostOptions = hostOptions with { FirstLogLine = LaunchLine.Describe(options.Headless, dataFolder) };
         using var host = new GameHost(backend, hostOptions, recordUrls: options.Headless);
+        if (LocalAdNetwork.FollowsFrameClock && PlatformServices.Instance.Firebase is LocalFirebase firebase)
+        {
+            firebase.FollowFrameClock(() => Time.Clock.Real);
+            var scripted = headless!.BeforeFrame;
+            headless.BeforeFrame = frame =>
+            {
+                firebase.Tick();
+                scripted?.Invoke(frame);
+            };
+        }
         GameContent.Register(options.SplashSeconds);
         AddRunFigures(RunTally.Watch());
         AddFrameFigures(host, options.Headless ? options.FixedDeltaTime : 1.0 / 60.0);
@@ -110,6 +122,7 @@ public static class Launcher
         if (headless != null) headless.Metrics = metrics!.Result;
 
         RunFrames(host, options);
+        RunRecorder.FinishOpenRun();
         if (options.ReportFile != null
             && RunReport.Write(options.ReportFile, RunReport.Build(host, wall.Elapsed, options.Headless ? options.FixedDeltaTime : 1.0 / 60.0)) is string notWritten)
         {

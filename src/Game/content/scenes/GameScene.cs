@@ -15,6 +15,8 @@ public static class GameScene
 
     public static void Build(Scene scene)
     {
+        // First: the run's random source starts before anything of the scene draws from it.
+        RunRecorder.Begin();
         // The item tables name the cell templates, so those must exist before the tables are read.
         CellTemplates.Register();
         WindowTemplates.Register();

@@ -40,6 +40,7 @@ public static class MainMenuScene
         UiKit.Phrase(UiKit.Fill("Label", playRect.Transform, 40, 20, 40, 30), "PLAY", 88, UiStyle.Ink, FontStyle.Bold, wrap: false);
         canvas.AddComponent(new MenuEnterKey { playBtn = play });
         canvas.AddComponent(new MainMenuUIController { playBtn = play, group = group });
+        MenuReplays.Build(root);
 
         MenuPrompts.Build();
     }

@@ -37,6 +37,8 @@ public static class PlayerPiece
             controls.Add(BuildArrows());
             swipe.minY = SwipeBandBottomWithArrows;
         }
+        // A replay moves the piece alone.
+        if (RunRecorder.Playing != null) controls = [new GameObject("ReplayControl").AddComponent(new ReplayControl())];
 
         var piece = new GameObject("Player");
         piece.Transform.SetParent(mapRoot, worldPositionStays: false);

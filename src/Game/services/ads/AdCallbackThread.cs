@@ -4,6 +4,8 @@ using Frostclimb.Engine;
 /// <summary>
 /// The local network's own thread: runs its callbacks one at a time, each when its delay is
 /// over, in the order they fell due (posting order among equals), as a real SDK's thread would.
+/// On a frame clock the delays count the frames' seconds instead, and callbacks run only while
+/// <see cref="Tick"/> waits for them, so a headless run answers at the same frames every time.
 /// </summary>
 internal sealed class AdCallbackThread : IDisposable
 {
@@ -11,11 +13,15 @@ internal sealed class AdCallbackThread : IDisposable
     private readonly List<Entry> entries = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly Thread thread;
+    private readonly Func<double>? frameClock;
     private bool busy;
     private bool stopped;
+    private bool ticking;
 
-    public AdCallbackThread()
+    /// <param name="frameClock">Seconds of the frames played so far; null counts real time.</param>
+    public AdCallbackThread(Func<double>? frameClock = null)
     {
+        this.frameClock = frameClock;
         thread = new Thread(Run) { IsBackground = true, Name = "Local ad network" };
         thread.Start();
     }
@@ -52,6 +58,19 @@ internal sealed class AdCallbackThread : IDisposable
         }
     }
 
+    /// <summary>On a frame clock: runs every callback that is due now, and those they post, before returning.</summary>
+    public void Tick()
+    {
+        if (frameClock == null) return;
+        lock (gate)
+        {
+            ticking = true;
+            Monitor.PulseAll(gate);
+        }
+        WaitUntilIdle(TimeSpan.FromSeconds(10));
+        lock (gate) ticking = false;
+    }
+
     public void Dispose()
     {
         lock (gate)
@@ -63,7 +82,7 @@ internal sealed class AdCallbackThread : IDisposable
         if (!IsCurrent) thread.Join(TimeSpan.FromSeconds(2));
     }
 
-    private double Now => clock.Elapsed.TotalSeconds;
+    private double Now => frameClock?.Invoke() ?? clock.Elapsed.TotalSeconds;
 
     private void Run()
     {
@@ -85,7 +104,7 @@ internal sealed class AdCallbackThread : IDisposable
         {
             while (!stopped)
             {
-                if (entries.Count == 0)
+                if (entries.Count == 0 || (frameClock != null && !ticking))
                 {
                     Monitor.Wait(gate);
                     continue;
@@ -93,7 +112,8 @@ internal sealed class AdCallbackThread : IDisposable
                 double wait = entries[0].Due - Now;
                 if (wait > 0)
                 {
-                    Monitor.Wait(gate, TimeSpan.FromSeconds(wait));
+                    if (frameClock != null) Monitor.Wait(gate);
+                    else Monitor.Wait(gate, TimeSpan.FromSeconds(wait));
                     continue;
                 }
                 action = entries[0].Action;

@@ -11,6 +11,7 @@ internal sealed class AdOverlay : IDrawLayer
     private readonly Queue<AdCard> waiting = new();
     private readonly List<IAdBannerStrip> banners = new();
     private readonly Func<InputState, bool> interceptor;
+    private Action beforeFrame = () => { };
     private AdCard? card;
     private bool pointerWasHeld;
     private bool backWasHeld;
@@ -35,8 +36,10 @@ internal sealed class AdOverlay : IDrawLayer
     }
 
     /// <summary>Joins the frame (drawing and input); for the game's thread only, and safe to repeat.</summary>
-    public void Attach()
+    /// <param name="atFrameStart">Runs first thing in every frame (the network's frame clock).</param>
+    public void Attach(Action atFrameStart)
     {
+        beforeFrame = atFrameStart;
         DrawLayers.Add(this);
         Input.Intercept = interceptor;
     }
@@ -75,6 +78,7 @@ internal sealed class AdOverlay : IDrawLayer
 
     private bool TakeInput(InputState input)
     {
+        beforeFrame();
         lock (gate)
         {
             double now = Time.RealtimeSinceStartup;

@@ -10,9 +10,11 @@ public sealed class LocalAdNetwork : IDisposable
     private readonly object diceGate = new();
     private readonly Random dice;
 
-    public LocalAdNetwork(LocalAdNetworkSettings settings)
+    /// <param name="onFrameClock">Count the frames' seconds (see <see cref="FollowsFrameClock"/>); null follows that setting.</param>
+    public LocalAdNetwork(LocalAdNetworkSettings settings, bool? onFrameClock = null)
     {
         Settings = settings;
+        Callbacks = (onFrameClock ?? FollowsFrameClock) ? new AdCallbackThread(() => Time.Clock.Real) : new AdCallbackThread();
         // Without a seed of its own the network follows --seed, so a seeded run repeats its loads too.
         int? seed = settings.Seed ?? SharedRandom.Seed;
         dice = seed.HasValue ? new Random(seed.Value) : new Random();
@@ -27,7 +29,13 @@ public sealed class LocalAdNetwork : IDisposable
 
     internal LocalAdNetworkSettings Settings { get; }
 
-    internal AdCallbackThread Callbacks { get; } = new();
+    /// <summary>
+    /// Delays count the seconds of the frames played, not real ones, and answers arrive between
+    /// frames: for seeded headless runs, which play thousands of frames a second and must repeat.
+    /// </summary>
+    public static bool FollowsFrameClock { get; set; }
+
+    internal AdCallbackThread Callbacks { get; }
 
     internal AdOverlay Overlay { get; } = new();
 
@@ -67,7 +75,7 @@ public sealed class LocalAdNetwork : IDisposable
     // callbacks make (a pending banner shown when it loads); the frame's lists are not for them.
     private void AttachOverlay()
     {
-        if (!Callbacks.IsCurrent) Overlay.Attach();
+        if (!Callbacks.IsCurrent) Overlay.Attach(Callbacks.Tick);
     }
 
     private string? RollLoad()

@@ -10,6 +10,9 @@ internal static class WalkLayout
 
     // Main menu (MenuLayout, SkinCellTemplate). The middle skin's cell sits at the carousel's centre.
     public static readonly RefPoint Play = Centre(Placed(RefRect.Whole, UiKit.Bottom, MenuLayout.PlayPosition, MenuLayout.PlaySize));
+    public static readonly RefPoint Records = Centre(Placed(RefRect.Whole, UiKit.Bottom, MenuReplays.RecordsPosition, MenuReplays.ButtonSize));
+    public static readonly RefRect WatchBestRun = Placed(RefRect.Whole, UiKit.Bottom, MenuReplays.WatchPosition, MenuReplays.ButtonSize);
+    public static readonly RefRect RecordsPanel = WindowPanelOf(RecordsTemplate.PanelSize);
     private static readonly RefRect SettingsButton = Placed(RefRect.Whole, UiKit.TopRight, MenuLayout.SettingsButtonPosition, MenuLayout.SettingsButtonSize);
     public static readonly RefPoint Settings = Centre(SettingsButton);
     public static readonly RefRect Carousel = Placed(RefRect.Whole, UiKit.Bottom, MenuLayout.CarouselPosition, MenuLayout.CarouselSize);

@@ -1,0 +1,169 @@
+using System.Globalization;
+using System.Text;
+
+/// <summary>
+/// The replay file: plain text, one fact a line, led by the format's name and version. A file
+/// that is not one, or is damaged, is refused with a <see cref="FormatException"/> saying why.
+/// </summary>
+public static class ReplayText
+{
+    public const string Heading = "frostclimb replay";
+    public const int Version = 1;
+    public const string Extension = ".replay";
+
+    // A long run is a few thousand moves; anything far larger is not a replay.
+    public const int MaxBytes = 4 * 1024 * 1024;
+
+    // Nine hours at sixty frames a second: a replay longer than that would keep --verify busy for minutes.
+    public const int MaxFrames = 2_000_000;
+
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    public static string Write(RunReplay run)
+    {
+        var text = new StringBuilder();
+        text.Append(Heading).Append(' ').Append(Version).Append('\n');
+        Line(text, "date", run.Date.ToString("yyyy-MM-dd'T'HH:mm:ss.fffzzz", Invariant));
+        Line(text, "seed", run.Seed.ToString(Invariant));
+        Line(text, "clock", $"{Number(run.GameClock)} {Number(run.RealClock)} {Number(run.TimeScale)}");
+        Line(text, "skin", run.Skin);
+        Line(text, "profile", $"death_in_level_max {run.DeathInLevelMax.ToString(Invariant)} line_lesson_seen {Flag(run.LineLessonSeen)} vibration {Flag(run.Vibration)}");
+        Line(text, "frame_times", string.Join(' ', run.FrameTimes.Select(t => $"{Number(t.Seconds)}*{t.Frames.ToString(Invariant)}")));
+        foreach (var move in run.Moves) Line(text, "move", $"{move.Frame.ToString(Invariant)} {move.DeltaX.ToString(Invariant)} {move.DeltaY.ToString(Invariant)}");
+        foreach (int frame in run.Revives) Line(text, "revive", frame.ToString(Invariant));
+        var end = run.Outcome;
+        Line(text, "end", $"frame {end.Frame.ToString(Invariant)} score {end.Score.ToString(Invariant)} level {end.Level.ToString(Invariant)} death {end.Death?.ToString() ?? "none"} seconds {Number(end.RunSeconds)}");
+        return text.ToString();
+    }
+
+    public static RunReplay Parse(string text)
+    {
+        var lines = text.Split('\n');
+        var heading = lines[0].TrimEnd('\r').Split(' ');
+        if (heading.Length != 3 || $"{heading[0]} {heading[1]}" != Heading) throw new FormatException("not a Frostclimb replay");
+        if (heading[2] != Version.ToString(Invariant)) throw new FormatException($"a replay of format {heading[2]}; this game reads format {Version}");
+
+        var run = new RunReplay();
+        var seen = new HashSet<string>();
+        for (int i = 1; i < lines.Length; i++)
+        {
+            string line = lines[i].TrimEnd('\r');
+            if (line.Length == 0) continue;
+            int space = line.IndexOf(' ');
+            string key = space < 0 ? line : line[..space];
+            string rest = space < 0 ? "" : line[(space + 1)..];
+            try { Read(run, key, rest, seen); }
+            catch (Exception e) when (e is FormatException or OverflowException or ArgumentException or KeyNotFoundException)
+            {
+                throw new FormatException($"line {i + 1} (\"{Shorten(line)}\") is damaged: {e.Message}");
+            }
+        }
+        foreach (string required in new[] { "date", "seed", "clock", "frame_times", "end" })
+            if (!seen.Contains(required)) throw new FormatException($"the line \"{required}\" is missing");
+        CheckOrder(run);
+        return run;
+    }
+
+    private static void Read(RunReplay run, string key, string rest, HashSet<string> seen)
+    {
+        if (key is not ("move" or "revive") && !seen.Add(key)) throw new FormatException("it comes twice");
+        var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        switch (key)
+        {
+            case "date": run.Date = DateTimeOffset.ParseExact(rest, "yyyy-MM-dd'T'HH:mm:ss.fffzzz", Invariant); break;
+            case "seed": run.Seed = Int(rest); break;
+            case "clock":
+                Count(parts, 3);
+                run.GameClock = Seconds(parts[0]);
+                run.RealClock = Seconds(parts[1]);
+                run.TimeScale = (float)Seconds(parts[2]);
+                break;
+            case "skin": run.Skin = rest; break;
+            case "profile":
+                var values = Pairs(parts);
+                run.DeathInLevelMax = Int(values["death_in_level_max"]);
+                run.LineLessonSeen = Flag(values["line_lesson_seen"]);
+                run.Vibration = Flag(values["vibration"]);
+                break;
+            case "frame_times":
+                foreach (string part in parts)
+                {
+                    var pair = part.Split('*');
+                    Count(pair, 2);
+                    double seconds = Seconds(pair[0]);
+                    int frames = Int(pair[1]);
+                    if (seconds <= 0 || seconds > 1 || frames <= 0) throw new FormatException("a frame time must be above 0 and at most 1 second, for at least one frame");
+                    run.FrameTimes.Add((seconds, frames));
+                }
+                if (run.FrameTimes.Count == 0) throw new FormatException("no frame times");
+                break;
+            case "move":
+                Count(parts, 3);
+                var move = new ReplayMove(Int(parts[0]), Int(parts[1]), Int(parts[2]));
+                if (Math.Abs(move.DeltaX) > 1 || Math.Abs(move.DeltaY) > 1 || (move.DeltaX == 0 && move.DeltaY == 0)) throw new FormatException("a move is one cell at most in each direction");
+                run.Moves.Add(move);
+                break;
+            case "revive": run.Revives.Add(Int(rest)); break;
+            case "end":
+                var end = Pairs(parts);
+                string death = end["death"];
+                DeathReason? reason = death == "none" ? null
+                    : Enum.TryParse<DeathReason>(death, out var r) && Enum.IsDefined(r) && !char.IsDigit(death[0]) ? r
+                    : throw new FormatException($"\"{death}\" is no cause of death");
+                run.Outcome = new RunOutcome(Int(end["frame"]), Int(end["score"]), Int(end["level"]), reason, (float)Seconds(end["seconds"]));
+                break;
+            default: throw new FormatException($"\"{key}\" is not a line of a replay");
+        }
+    }
+
+    private static void CheckOrder(RunReplay run)
+    {
+        int last = 0;
+        foreach (var move in run.Moves)
+        {
+            if (move.Frame <= last) throw new FormatException($"the move on frame {move.Frame} is out of order");
+            last = move.Frame;
+        }
+        int end = run.Outcome.Frame;
+        if (end <= 0 || end > MaxFrames) throw new FormatException($"a run of {end} frames cannot be");
+        if (last > end || run.Revives.Any(f => f <= 0 || f > end)) throw new FormatException("a move or a revive lies outside the run's frames");
+    }
+
+    private static Dictionary<string, string> Pairs(string[] parts)
+    {
+        if (parts.Length % 2 != 0) throw new FormatException("names and values do not pair up");
+        var values = new Dictionary<string, string>();
+        for (int i = 0; i < parts.Length; i += 2) values[parts[i]] = parts[i + 1];
+        return values;
+    }
+
+    private static void Count(string[] parts, int count)
+    {
+        if (parts.Length != count) throw new FormatException($"{count} values expected");
+    }
+
+    private static int Int(string s) => int.Parse(s, NumberStyles.AllowLeadingSign, Invariant);
+
+    private static double Seconds(string s)
+    {
+        double value = double.Parse(s, NumberStyles.Float, Invariant);
+        return double.IsFinite(value) && value >= 0 ? value : throw new FormatException($"\"{s}\" is not a number of seconds");
+    }
+
+    private static bool Flag(string s) => s switch
+    {
+        "true" => true,
+        "false" => false,
+        _ => throw new FormatException($"\"{s}\" is neither true nor false"),
+    };
+
+    private static string Flag(bool b) => b ? "true" : "false";
+
+    private static string Number(double d) => d.ToString("R", Invariant);
+
+    private static string Number(float f) => f.ToString("R", Invariant);
+
+    private static void Line(StringBuilder text, string key, string value) => text.Append(key).Append(' ').Append(value).Append('\n');
+
+    private static string Shorten(string line) => line.Length <= 40 ? line : line[..40] + "…";
+}

@@ -1,0 +1,60 @@
+/// <summary>
+/// One recorded run: what it started from (its seed, the game clock, the profile values the
+/// field and the lessons read, the skin), every frame's time, every move and revive with its
+/// frame, and how it ended.
+/// </summary>
+public sealed class RunReplay
+{
+    public DateTimeOffset Date;
+    public int Seed;
+
+    /// <summary>Game and real seconds and the time scale when the run's scene was built.</summary>
+    public double GameClock;
+    public double RealClock;
+    public float TimeScale = 1f;
+
+    public string Skin = "";
+    public int DeathInLevelMax;
+    public bool LineLessonSeen;
+    public bool Vibration = true;
+
+    /// <summary>The frames' seconds from the scene's first frame on, as runs of equal values.</summary>
+    public List<(double Seconds, int Frames)> FrameTimes = new();
+
+    // Room for a long run's moves up front, so the frames of play do not grow the list.
+    public List<ReplayMove> Moves = new(2048);
+
+    /// <summary>Frames on which the piece was revived.</summary>
+    public List<int> Revives = new();
+
+    public RunOutcome Outcome;
+
+    public void AddFrameTime(double seconds)
+    {
+        if (FrameTimes.Count > 0 && FrameTimes[^1].Seconds == seconds) FrameTimes[^1] = (seconds, FrameTimes[^1].Frames + 1);
+        else FrameTimes.Add((seconds, 1));
+    }
+
+    /// <summary>The seconds of one frame (1 is the first); past the recorded ones, the last again.</summary>
+    public double FrameTime(int frame)
+    {
+        foreach (var (seconds, frames) in FrameTimes)
+        {
+            if (frame <= frames) return seconds;
+            frame -= frames;
+        }
+        return FrameTimes.Count > 0 ? FrameTimes[^1].Seconds : 1.0 / 60.0;
+    }
+}
+
+/// <summary>A move the piece made: on which frame of its scene, and by how many cells.</summary>
+public readonly record struct ReplayMove(int Frame, int DeltaX, int DeltaY);
+
+/// <summary>How a run ended: on which frame, its score, its level, why (null while alive) and its seconds of play.</summary>
+public readonly record struct RunOutcome(int Frame, int Score, int Level, DeathReason? Death, float RunSeconds)
+{
+    /// <summary>Same score, level and cause of the end.</summary>
+    public bool SameResult(RunOutcome other) => Score == other.Score && Level == other.Level && Death == other.Death;
+
+    public override string ToString() => $"score {Score}, level {Level}, {(Death?.ToString() ?? "alive")}";
+}

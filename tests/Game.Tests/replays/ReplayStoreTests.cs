@@ -1,0 +1,38 @@
+/// <summary>The profile's replays: the last twenty runs and the ten best are kept, the others removed.</summary>
+public class ReplayStoreTests
+{
+    private static RunReplay Run(int minute, int score) => new()
+    {
+        Date = new DateTimeOffset(2026, 12, 24, 10, minute, 0, TimeSpan.Zero),
+        FrameTimes = { (1.0 / 60.0, 100) },
+        Outcome = new RunOutcome(100, score, 0, DeathReason.FALL, 1.5f),
+    };
+
+    [Fact]
+    public void TheLastTwentyAndTheTenBestStay()
+    {
+        using var profile = new TestProfile();
+        // The ten oldest runs score highest; the forty after them score their minute.
+        for (int minute = 0; minute < 50; minute++) ReplayStore.Keep(Run(minute, minute < 10 ? 1000 + minute : minute));
+
+        var kept = ReplayStore.All().Select(r => r.Run.Date.Minute).Order().ToList();
+
+        Assert.Equal(Enumerable.Range(0, 10).Concat(Enumerable.Range(30, 20)), kept);
+        Assert.Equal([1009, 1008, 1007], ReplayStore.Best(3).Select(r => r.Run.Outcome.Score));
+    }
+
+    [Fact]
+    public void ADamagedFileInTheFolderIsSkippedWithALineAndLeftAlone()
+    {
+        using var profile = new TestProfile();
+        ReplayStore.Keep(Run(1, 5));
+        string damaged = Path.Combine(ReplayStore.Folder!, "broken" + ReplayText.Extension);
+        File.WriteAllText(damaged, "frostclimb replay 1\nseed x\n");
+
+        var best = ReplayStore.Best();
+
+        Assert.Equal(5, Assert.Single(best).Run.Outcome.Score);
+        Assert.Contains(profile.Lines, l => l.Message.StartsWith("[Replays] ") && l.Message.Contains("broken.replay is refused"));
+        Assert.True(File.Exists(damaged));
+    }
+}
