@@ -20,12 +20,18 @@ public sealed class GameHost : IDisposable
         this.backend = backend;
         Options = options;
         Debug.Verbose = options.Verbose;
+        // The log file starts with the first line, before what was logged while it was not open.
+        string? firstLine = options.FirstLogLine;
         if (options.DataFolder != null)
         {
             Directory.CreateDirectory(options.DataFolder);
-            if (options.LogToFile) Debug.OpenFile(Path.Combine(options.DataFolder, "logs", "game.log"));
+            if (options.LogToFile)
+            {
+                Debug.OpenFile(Path.Combine(options.DataFolder, "logs", "game.log"), firstLine);
+                firstLine = null;
+            }
         }
-        if (options.FirstLogLine != null) Debug.Log(options.FirstLogLine);
+        if (firstLine != null) Debug.Log(firstLine);
         EngineState.Reset(backend.Audio, recordUrls);
         Prefs.Open(options.DataFolder);
         DeviceInfo.Configure(options.DataFolder, options.Language);

@@ -79,12 +79,14 @@ public static class Debug
     }
 
     /// <summary>Sends lines to the file at <paramref name="path"/> as well, rotating it when it grows.</summary>
-    public static void OpenFile(string path)
+    /// <param name="firstLine">Written first, before the lines logged while no file was open.</param>
+    public static void OpenFile(string path, string? firstLine = null)
     {
         lock (gate)
         {
             file?.Dispose();
             file = new LogFile(path);
+            if (firstLine != null) Write(new LogLine(LogKind.Plain, firstLine));
             foreach (var line in early) file.Append(line);
             early.Clear();
         }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Reflection;
 using Frostclimb.Engine;
 
 /// <summary>
@@ -16,7 +15,7 @@ public static class ReplayViewer
             string program = Environment.ProcessPath ?? throw new InvalidOperationException("the program's own path is unknown");
             start.FileName = program;
             // Started through "dotnet frostclimb.dll", the program is that host and the assembly.
-            if (Path.GetFileNameWithoutExtension(program) == "dotnet") start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
+            if (Path.GetFileNameWithoutExtension(program) == "dotnet") start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "frostclimb.dll"));
             foreach (string arg in new[] { "replay", file, "--lang", DeviceInfo.Language }) start.ArgumentList.Add(arg);
             Process.Start(start)?.Dispose();
             Debug.Log($"[Replays] Watching {file}");

@@ -8,7 +8,7 @@ internal static class RecordedRuns
         if (bot != null) args.AddRange(["--bot", bot]);
         if (script != null)
         {
-            string file = Path.Combine(profile, "..", Path.GetFileName(profile) + "-input.txt");
+            string file = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(profile))!, Path.GetFileName(profile) + "-input.txt");
             File.WriteAllText(file, script);
             args.AddRange(["--input", file]);
         }

@@ -53,7 +53,7 @@ public class SeededRunTests
         var events = File.ReadAllLines(Path.Combine(profile, "analytics", "events.jsonl"))
             .Select(l => RealTimeFigure.Replace(EventTime.Replace(l, ""), "$1")).ToList();
         var log = File.ReadAllLines(Path.Combine(profile, "logs", "game.log"))
-            .Select(l => StartupTime.Replace(LogStamp.Replace(l, ""), "SturtupTime")).ToList();
+            .Select(l => StartupTime.Replace(LogStamp.Replace(l, ""), "SturtupTime").Replace(profile, "PROFILE")).ToList();
         string save = SaveDate.Replace(File.ReadAllText(Path.Combine(profile, "prefs.json")), "date");
         var replays = RecordedRuns.Kept(profile).Select(f => ReplayDate.Replace(File.ReadAllText(f), "date")).ToList();
         return (events, log, save, replays);

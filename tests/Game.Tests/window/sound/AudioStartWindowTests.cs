@@ -21,7 +21,10 @@ public class AudioStartWindowTests
             Assert.True(result.ExitCode == 0, result.Stderr);
             Assert.DoesNotContain("ALSA", result.Stderr + result.Stdout);
             Assert.DoesNotContain("AUDIO", result.Stderr + result.Stdout);
-            var audio = File.ReadLines(Path.Combine(data, "logs", "game.log")).Where(l => l.Contains("[Audio]")).ToList();
+            var log = File.ReadLines(Path.Combine(data, "logs", "game.log")).ToList();
+            // The window opens before the log does; what it logs meanwhile follows the log's first line.
+            Assert.Contains(" frostclimb ", log[0]);
+            var audio = log.Where(l => l.Contains("[Audio]")).ToList();
             Assert.Single(audio);
             // A machine with a sound card plays through it whatever the server says.
             Assert.Contains(cardListed ? "[Audio] Playing through" : silent, audio[0]);
