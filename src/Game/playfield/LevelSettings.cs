@@ -24,6 +24,11 @@ public class LevelSettings
     public ItemsGeneratorAsset? Items;
     /// <summary>Reaching the distance starts the level over instead of passing to the next.</summary>
     public bool EndlessLevel;
+    /// <summary>Scrolling speed an endless level gains with each repetition, so a run cannot last for ever.</summary>
+    public float SpeedGainPerRepeat;
+
+    /// <summary>The scrolling speed after <paramref name="repeats"/> repetitions of the level.</summary>
+    public float SpeedAfter(int repeats) => Speed + SpeedGainPerRepeat * repeats;
 
     public override string ToString() => $"{NumLevel} {Name}";
 }

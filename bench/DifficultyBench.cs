@@ -1,0 +1,48 @@
+namespace Frostclimb.Bench;
+
+/// <summary>
+/// How long runs last: each automatic player plays sessions of twenty minutes on ten seeds. A
+/// person-like player should last a minute or two and seldom more than six; the greedy player
+/// should still meet its end on every seed; the random one dies at once, as it always has.
+/// </summary>
+public static class DifficultyBench
+{
+    private const int ParallelSessions = 4;
+
+    public static IEnumerable<Figure> Run(bool quick)
+    {
+        int seeds = quick ? 3 : 10;
+        double minutes = quick ? 5 : 20;
+        var human = Sessions("human", seeds, minutes);
+        var greedy = Sessions("greedy", seeds, minutes);
+        var random = Sessions("random", seeds, quick ? 1 : 5);
+        foreach (var (bot, sessions) in new[] { ("human", human), ("greedy", greedy), ("random", random) })
+            Console.WriteLine($"       {bot}: {sessions.Sum(s => s.Seconds.Length)} runs, {sessions.Sum(s => s.Deaths)} deaths over {sessions.Length} seeds; "
+                + $"longest run {sessions.SelectMany(s => s.Seconds).DefaultIfEmpty().Max():0} s");
+
+        var humanRuns = human.SelectMany(s => s.Seconds).ToArray();
+        yield return new Figure("5 human bot, median run", Percentile(humanRuns, 0.5), "s", 45, AtLeast: true);
+        yield return new Figure("5 human bot, median run", Percentile(humanRuns, 0.5), "s", 180);
+        yield return new Figure("5 human bot, 90th percentile run", Percentile(humanRuns, 0.9), "s", 360);
+        yield return new Figure("5 greedy bot, seeds without a death", greedy.Count(s => s.Deaths == 0), "seeds", 0);
+        yield return new Figure("5 greedy bot, median run", Percentile(greedy.SelectMany(s => s.Seconds).ToArray(), 0.5), "s", 480);
+        yield return new Figure("5 random bot, median run", Percentile(random.SelectMany(s => s.Seconds).ToArray(), 0.5), "s", 2);
+    }
+
+    private static PlayedRuns[] Sessions(string bot, int seeds, double minutes)
+    {
+        using var folder = new TempFolder();
+        var sessions = new PlayedRuns[seeds];
+        Parallel.For(0, seeds, new ParallelOptions { MaxDegreeOfParallelism = ParallelSessions },
+            i => sessions[i] = PlayedRuns.Measure(bot, i + 1, minutes, folder.Path));
+        return sessions;
+    }
+
+    // The nearest-rank percentile; 0 for no runs at all.
+    private static double Percentile(double[] values, double fraction)
+    {
+        if (values.Length == 0) return 0;
+        var sorted = values.Order().ToArray();
+        return sorted[Math.Clamp((int)Math.Ceiling(fraction * sorted.Length) - 1, 0, sorted.Length - 1)];
+    }
+}
