@@ -37,6 +37,9 @@ public class AdController : AbstractManager
     /// <summary>Enough game time has passed since the last full-screen advertisement started.</summary>
     public bool isCanShow => adSettings == null || Time.Elapsed - timeLastShow > adSettings.TrasholdLastShow;
 
+    /// <summary>A rewarded advertisement may be shown and one has loaded, so a revival can really be given.</summary>
+    public bool isRewardReady => isCanShow && adsManager != null && adsManager.IsRewardedVideoLoaded();
+
     protected override void OnInit()
     {
     }

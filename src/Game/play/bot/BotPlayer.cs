@@ -165,6 +165,8 @@ public sealed class BotPlayer
         framesWithoutScreen = 0;
         if (++framesOnScreen < ScreenDelayFrames) return;
 
+        // A revival offered while its advertisement is still loading: wait for the ad or the offer's end.
+        if (screen.continueBtn.Exists() && screen.continueBtn.GameObject.ActiveInHierarchy && !screen.continueBtn.IsInteractable) return;
         bool offered = Usable(screen.continueBtn);
         revivesThisTime ??= offered && offersSeen++ % 2 == 0;
         if (offered && revivesThisTime == true) Click(input, screen.continueBtn!);
