@@ -5,10 +5,11 @@ namespace Frostclimb.Bench;
 /// <summary>
 /// The runs one automatic player plays in a session of the game: the seconds of play of each
 /// (from the first move to the last death, time spent dead or on the game-over screen left
-/// out; the run still under way when the session ends counts with what it has) and the deaths.
+/// out; the run still under way when the session ends counts with what it has), the deaths and
+/// the gold coins picked up.
 /// The bench runs each session in a child process of its own, so sessions play side by side.
 /// </summary>
-public sealed record PlayedRuns(double[] Seconds, int Deaths)
+public sealed record PlayedRuns(double[] Seconds, int Deaths, int Gold)
 {
     public const string Option = "--played-runs";
 
@@ -42,7 +43,8 @@ public sealed record PlayedRuns(double[] Seconds, int Deaths)
             if (!dead) played += frameSeconds;
         }
         if (played > 0) runs.Add(played);
-        File.WriteAllText(outFile, deaths + "\n" + string.Join('\n', runs.Select(r => r.ToString("R", CultureInfo.InvariantCulture))));
+        int gold = GoldCoinsVariable.Instance.Value;
+        File.WriteAllText(outFile, deaths + " " + gold + "\n" + string.Join('\n', runs.Select(r => r.ToString("R", CultureInfo.InvariantCulture))));
         return 0;
     }
 
@@ -53,6 +55,7 @@ public sealed record PlayedRuns(double[] Seconds, int Deaths)
         var inv = CultureInfo.InvariantCulture;
         GameProgram.Run(GameProgram.Bench, [Option, bot, seed.ToString(inv), minutes.ToString(inv), file], window: false, timeoutSeconds: 900);
         var lines = File.ReadAllLines(file);
-        return new PlayedRuns(lines.Skip(1).Select(l => double.Parse(l, inv)).ToArray(), int.Parse(lines[0], inv));
+        var counts = lines[0].Split(' ');
+        return new PlayedRuns(lines.Skip(1).Select(l => double.Parse(l, inv)).ToArray(), int.Parse(counts[0], inv), int.Parse(counts[1], inv));
     }
 }

@@ -309,6 +309,11 @@ public class PlayerController : AbstractManager
             clock.Collect();
             levelGenerator!.SetSlowTime();
         }
+        if (ItemOf(cell) is GoldHandler gold)
+        {
+            GoldCoinsVariable.Instance.Value += 1;
+            gold.Collect();
+        }
         if (ItemOf(cell) is StarHandler star)
         {
             star.Collect();

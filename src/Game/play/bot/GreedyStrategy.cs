@@ -63,7 +63,7 @@ public sealed class GreedyStrategy(Random random) : IBotStrategy
         if (!item.Exists()) return 0f;
         return item switch
         {
-            StarHandler or LiveHandler => 3f,
+            StarHandler or LiveHandler or GoldHandler => 3f,
             CristalHandler => 1f,
             TimeHandler => 1f,
             BombHandler => 0.5f,
