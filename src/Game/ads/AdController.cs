@@ -152,6 +152,15 @@ public class AdController : AbstractManager
         rewardWait = StartCoroutine(WaitAndRequest("CacheReward", adSettings?.TrasholdReward ?? 0f, interstitial: false));
     }
 
+    /// <summary>
+    /// Asks the network for a rewarded advertisement at once when none has loaded, for a revival
+    /// on offer: one that failed to load earlier is tried again while the player can still use it.
+    /// </summary>
+    public void RequestRewardNow()
+    {
+        if (adsManager != null && !adsManager.IsRewardedVideoLoaded()) adsManager.RequestRewardedVideo();
+    }
+
     public void OnShowAd(AdChange change)
     {
         string network = NetworkOf(change);

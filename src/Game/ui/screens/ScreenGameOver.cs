@@ -73,7 +73,9 @@ public class ScreenGameOver : AbstractWindow
         // Without an ad policy there is no advertisement to revive with.
         if ((levelData?.MaxPlayerDistance.Value ?? 0) <= RevivalDistance || adController == null || !adController.isCanShow) offer = false;
         SetBtn(offer);
-        if (offer) StartCoroutine(AnimProgressBar(EndOffer));
+        if (!offer) return;
+        if (!adController!.isRewardReady) adController.RequestRewardNow();
+        StartCoroutine(AnimProgressBar(EndOffer));
     }
 
     protected override void Update()

@@ -137,8 +137,10 @@ public class ScreenGameOverTests : IDisposable
     public void ReviveCanBePressedOnlyOnceARewardedAdvertisementHasLoaded(double loadsAfter, bool revives)
     {
         if (loadsAfter == 0) appodeal.LoadedKinds.Add(Rewarded);
+        int cachedBefore = appodeal.CountOf("Cache " + Rewarded);
         var screen = Die(20);
         float opened = Time.Elapsed;
+        int askedAtOnce = appodeal.CountOf("Cache " + Rewarded) - cachedBefore;
 
         bool pressable = false;
         while (Time.Elapsed - opened < screen.timeToAds + 0.2f)
@@ -153,6 +155,8 @@ public class ScreenGameOverTests : IDisposable
         }
 
         Assert.Equal(revives, pressable);
+        // Without one loaded when the offer opened, the network was asked for one at once.
+        Assert.Equal(loadsAfter == 0 ? 0 : 1, askedAtOnce);
         if (!revives)
         {
             AssertOffer(screen, offer: false);
