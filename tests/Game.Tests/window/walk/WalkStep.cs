@@ -37,7 +37,7 @@ internal sealed class WalkStep
     public WalkScript Script() => new(Folder);
 
     /// <summary>Runs the program for <paramref name="frames"/> frames with the script; fails on a bad exit or any error line.</summary>
-    public JsonObject Launch(WalkScript script, string language, int frames, int timeoutSeconds = 120)
+    public JsonObject Launch(WalkScript script, string language, int frames, int timeoutSeconds = 120, IDictionary<string, string?>? env = null)
     {
         launches++;
         string input = Path.Combine(Folder, $"input-{launches}.txt");
@@ -46,7 +46,7 @@ internal sealed class WalkStep
         var result = GameProcess.Run(
             ["--lang", language, "--window", WindowSize, "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--frames", frames.ToString(CultureInfo.InvariantCulture),
              "--input", input, "--report", report, "--data-dir", DataDir],
-            window: true, timeoutMs: timeoutSeconds * 1000);
+            window: true, env: env, timeoutMs: timeoutSeconds * 1000);
         Assert.True(result.ExitCode == 0, $"launch {launches} of {Folder} ended with {result.ExitCode}: {result.Stderr}");
         var figures = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
         Assert.True(figures["errors"]!.AsArray().Count == 0, $"launch {launches} logged errors: {figures["errors"]!.ToJsonString()}");
