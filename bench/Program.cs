@@ -3,8 +3,10 @@ using Frostclimb.Bench;
 // Prints one line per figure with its goal. Exits 1 when a figure misses its goal by more than
 // its noise, unless --short is given (CI), which runs fewer frames and never fails.
 // "--only a,b" runs the named benchmarks alone; "--bare-window WxH FILE" is the child the
-// start-up benchmark measures the platform's floor with.
+// start-up benchmark measures the platform's floor with, "--played-runs BOT SEED MINUTES FILE"
+// the child that plays one session for the difficulty benchmark.
 if (args.Length == 3 && args[0] == BareWindow.Option) return BareWindow.Open(args[1], args[2]);
+if (args.Length == 5 && args[0] == PlayedRuns.Option) return PlayedRuns.Play(args[1], args[2], args[3], args[4]);
 
 bool quick = args.Contains("--short");
 int only = Array.IndexOf(args, "--only");
@@ -20,6 +22,7 @@ var benches = new (string name, Func<bool, IEnumerable<Figure>> run)[]
     ("startup", StartupBench.Run),
     ("window", WindowFrameBench.Run),
     ("memory", MemoryBench.Run),
+    ("difficulty", DifficultyBench.Run),
 };
 var figures = new List<Figure>();
 foreach (var (name, run) in benches)

@@ -58,6 +58,7 @@ static class Catalogue
         Add("Game/Star", 128, 128, World, 0.5f, 0.5f, ItemPainter.Star);
         Add("Game/Clock", 128, 128, World, 0.5f, 0.5f, ItemPainter.Clock);
         Add("Game/Trap", 128, 128, World, 0.5f, 0.5f, ItemPainter.Trap);
+        Add("Game/Gold", 128, 128, World, 0.5f, 0.5f, ItemPainter.Gold);
         // The fireball's head is its pivot; it flies toward the bottom of the picture.
         Add("Game/Fireball", 128, 128, World, 0.5f, 1 - 86f / 128, EffectPainter.Fireball);
         // The laser line: the beam runs through the pivot; the picture tiles sideways every 4 units.

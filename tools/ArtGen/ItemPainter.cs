@@ -87,6 +87,30 @@ static class ItemPainter
         Gloss.Sparkle(c, 100, 26, 10, Palette.White);
     }
 
+    /// <summary>A thick gold coin seen a little from the side, with a star struck in its face.</summary>
+    public static void Gold(SKCanvas c)
+    {
+        using var edge = Shapes.Circle(64, 72, 46);
+        using (var halo = Ink.Glow(Palette.Gold.Alpha(0.45f), 8))
+            c.DrawPath(edge, halo);
+        Gloss.Shadow(c, edge, 5, 4);
+        using (var side = Ink.Vertical(26, 118, Palette.Hex(0xE09A18), Palette.Hex(0x8A4A00)))
+            c.DrawPath(edge, side);
+        using var face = Shapes.Circle(64, 66, 44);
+        using (var fill = Ink.Radial(50, 48, 60, Palette.Hex(0xFFF3A8), Palette.Gold, Palette.Hex(0xE08A10)))
+            c.DrawPath(face, fill);
+        using (var rim = Ink.Stroke(Palette.Hex(0xB86A00), 3))
+            c.DrawCircle(64, 66, 35, rim);
+        using var star = Shapes.Star(64, 67, 22, 10, 5);
+        using (var stamp = Ink.Fill(Palette.Hex(0xF2A81C)))
+            c.DrawPath(star, stamp);
+        using (var stampRim = Ink.Stroke(Palette.Hex(0xA05800), 2))
+            c.DrawPath(star, stampRim);
+        Gloss.TopShine(c, face, 0.5f, 0.45f, 0.22f);
+        Gloss.Outline(c, edge, Palette.Hex(0x6A3400), 3);
+        Gloss.Sparkle(c, 98, 30, 10, Palette.White);
+    }
+
     public static void Clock(SKCanvas c)
     {
         using (var crown = Ink.Vertical(10, 26, Palette.Hex(0xE8F6FF), Palette.Hex(0x5A90C8)))

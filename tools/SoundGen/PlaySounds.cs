@@ -99,6 +99,18 @@ static class PlaySounds
         return b;
     }
 
+    /// <summary>A gold coin picked up: two quick bright bell strikes, the second higher, and a glitter.</summary>
+    public static float[] Gold()
+    {
+        var b = Buffer(0.7f);
+        Bell(b, 0, 0.35f, 1568, 0.35f);
+        Bell(b, 0.07f, 0.6f, 2349, 0.4f);
+        Bell(b, 0.07f, 0.6f, 2349 * 1.005f, 0.15f);
+        Tone(b, 0, 0.05f, Glide(900, 1600), Wave.Triangle, Env.Punch(0.02f, 6), 0.25f);
+        Crackle(b, 0.08f, 0.45f, 24, 9000, 0.18f, 91, t => 1 - t);
+        return b;
+    }
+
     /// <summary>The laser line moves: an electric zap settling into a short buzzing hum.</summary>
     public static float[] ShowLampMove()
     {

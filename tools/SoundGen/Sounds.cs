@@ -14,6 +14,7 @@ static class Sounds
         new("Bomb", -1.5f, [PlaySounds.Bomb]),
         new("Fireball", -3, [PlaySounds.Fireball]),
         new("Explosion", -2, [PlaySounds.Explosion]),
+        new("Gold", -3, [PlaySounds.Gold]),
         new("ShowLampMove", -5, [PlaySounds.ShowLampMove]),
         new("LevelUp", -3, [MenuSounds.LevelUp]),
         new("Scroll", -9, [MenuSounds.Scroll]),

@@ -37,6 +37,9 @@ public class AdController : AbstractManager
     /// <summary>Enough game time has passed since the last full-screen advertisement started.</summary>
     public bool isCanShow => adSettings == null || Time.Elapsed - timeLastShow > adSettings.TrasholdLastShow;
 
+    /// <summary>A rewarded advertisement may be shown and one has loaded, so a revival can really be given.</summary>
+    public bool isRewardReady => isCanShow && adsManager != null && adsManager.IsRewardedVideoLoaded();
+
     protected override void OnInit()
     {
     }
@@ -147,6 +150,15 @@ public class AdController : AbstractManager
     {
         if (rewardWait is { IsRunning: true }) return;
         rewardWait = StartCoroutine(WaitAndRequest("CacheReward", adSettings?.TrasholdReward ?? 0f, interstitial: false));
+    }
+
+    /// <summary>
+    /// Asks the network for a rewarded advertisement at once when none has loaded, for a revival
+    /// on offer: one that failed to load earlier is tried again while the player can still use it.
+    /// </summary>
+    public void RequestRewardNow()
+    {
+        if (adsManager != null && !adsManager.IsRewardedVideoLoaded()) adsManager.RequestRewardedVideo();
     }
 
     public void OnShowAd(AdChange change)

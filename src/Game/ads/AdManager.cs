@@ -67,6 +67,8 @@ public class AdManager : Component
 
     public bool ShowRewardedVideo() => currentNetwork?.ShowRewardedVideo() ?? false;
 
+    public bool IsRewardedVideoLoaded() => currentNetwork?.IsRewardedVideoLoaded() ?? false;
+
     public void RequestInterstitialVideo() => currentNetwork?.RequestInterstitial(null);
 
     public void RequestRewardedVideo() => currentNetwork?.RequestRewardedVideo(null);

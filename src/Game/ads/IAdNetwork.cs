@@ -19,6 +19,9 @@ public interface IAdNetwork
 
     bool ShowRewardedVideo();
 
+    /// <summary>Whether a rewarded advertisement has loaded and would show at once.</summary>
+    bool IsRewardedVideoLoaded();
+
     void RequestAndShowBanner(string? title);
 
     void ShowBanner(string? title);

@@ -19,7 +19,7 @@ public static class CommandLine
             --frames N                     stop after N frames (1 to 5000000)
             --fixed-dt SECONDS             frame time when headless (default 1/60; 0.000001 to 1)
             --seed N                       seed of the shared random source, for repeatable runs
-            --bot none|random|greedy       an automatic player that sends moves through the input layer
+            --bot none|random|greedy|human an automatic player that sends moves through the input layer
             --input FILE                   scripted input: one event per line (frame, kind, arguments)
             --screenshot FILE              save a PNG of the window after the last frame
             --report FILE                  write a JSON report of the run
@@ -112,5 +112,5 @@ public static class CommandLine
         Frostclimb.Engine.DeviceInfo.NormalizeLanguage(value) ?? throw new FormatException($"\"{value}\" is not a language code such as en or de");
 
     private static string Bot(string value) =>
-        BotPlayer.Kinds.Contains(value) ? value : throw new FormatException($"\"{value}\" is not one of none, random, greedy");
+        BotPlayer.Kinds.Contains(value) ? value : throw new FormatException($"\"{value}\" is not one of none, random, greedy, human");
 }

@@ -7,7 +7,7 @@ using Frostclimb.Engine;
 /// reference layout and scaled to the window. Kinds: key_down KEY, key_up KEY, key KEY (held one
 /// frame), pointer_down X Y, pointer_move X Y, pointer_up, click X Y (held one frame),
 /// drag X1 Y1 X2 Y2 FRAMES; besides input, screenshot FILE (saves that frame as drawn) and
-/// bot none|random|greedy (hands the moves to the automatic player from that frame on, or takes
+/// bot none|random|greedy|human (hands the moves to the automatic player from that frame on, or takes
 /// them back). Frame 0 is the start, the same as the first frame, 1. Blank lines and lines
 /// starting with '#' are skipped. Frames run from 0 to <see cref="CommandLine.MaxFrames"/>, a
 /// drag lasts 1 to <see cref="MaxDragFrames"/> frames and positions lie within

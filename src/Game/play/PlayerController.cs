@@ -243,7 +243,7 @@ public class PlayerController : AbstractManager
         isAddSpeed = Transform.Position.Y > settings!.MaxYPosition && climb > 0;
         if (isAnimation)
         {
-            float speed = levelData!.CurrentLevel.Value?.Speed ?? 0f;
+            float speed = levelData!.CurrentLevel.Value?.SpeedAfter(levelData.countRepeatedCycles) ?? 0f;
             levelData.AddSpeedPlayer = isAddSpeed ? -(speed + climb / maxTimeAnimation) : 0f;
             return;
         }
@@ -308,6 +308,11 @@ public class PlayerController : AbstractManager
         {
             clock.Collect();
             levelGenerator!.SetSlowTime();
+        }
+        if (ItemOf(cell) is GoldHandler gold)
+        {
+            GoldCoinsVariable.Instance.Value += 1;
+            gold.Collect();
         }
         if (ItemOf(cell) is StarHandler star)
         {

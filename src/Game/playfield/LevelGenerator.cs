@@ -70,7 +70,7 @@ public class LevelGenerator : AbstractManager
         }
         else
         {
-            v = levelData.AddSpeedPlayer - currentLevel.Speed;
+            v = levelData.AddSpeedPlayer - currentLevel.SpeedAfter(levelData.countRepeatedCycles);
         }
         mapRoot!.LocalPosition += new Vector3(0, v * Time.DeltaTime, 0);
     }

@@ -27,6 +27,11 @@ public class LevelSettings
     /// <summary>The level's music loop; none keeps the loop that plays.</summary>
     [JsonConverter(typeof(OptionalClipConverter))]
     public AudioClip? Music;
+    /// <summary>Scrolling speed an endless level gains with each repetition, so a run cannot last for ever.</summary>
+    public float SpeedGainPerRepeat;
+
+    /// <summary>The scrolling speed after <paramref name="repeats"/> repetitions of the level.</summary>
+    public float SpeedAfter(int repeats) => Speed + SpeedGainPerRepeat * repeats;
 
     public override string ToString() => $"{NumLevel} {Name}";
 }

@@ -61,6 +61,33 @@ public class LevelLogicTests : IDisposable
     }
 
     [Fact]
+    public void EachRepetitionOfTheEndlessLevelScrollsTheFieldFaster()
+    {
+        var endless = scene.Levels.levels[^1];
+        Assert.True(endless.SpeedGainPerRepeat > 0, "the endless level never grows harder");
+        scene.Level.CurrentLevel.Value = endless;
+        scene.Level.IsStarted.Value = true;
+
+        var speeds = new List<float>();
+        for (int repeat = 0; repeat < 3; repeat++)
+        {
+            // Game time, since the laser's lesson may slow the clock when a crystal reaches the line;
+            // the field is put back each time so the piece stays clear of the line.
+            var from = scene.Generator.mapRoot!.LocalPosition;
+            float since = Time.Elapsed;
+            scene.Host.Step(20);
+            speeds.Add((from.Y - scene.Generator.mapRoot.LocalPosition.Y) / (Time.Elapsed - since));
+            scene.Generator.mapRoot.LocalPosition = from;
+            scene.Level.CurrentPlayerDistance.Value = endless.Distance;
+            scene.Host.Step();
+        }
+
+        Assert.Equal(3, scene.Level.countRepeatedCycles);
+        for (int repeat = 0; repeat < 3; repeat++)
+            Assert.Equal(endless.Speed + repeat * endless.SpeedGainPerRepeat, speeds[repeat], 0.01f);
+    }
+
+    [Fact]
     public void StarSkipsToTheNextLevel()
     {
         scene.Put(3, 1, CellTemplates.Star);

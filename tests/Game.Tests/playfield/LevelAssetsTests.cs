@@ -37,6 +37,20 @@ public class LevelAssetsTests
     }
 
     [Fact]
+    public void GoldCoinsComeRarelyAndOnlyFromTheSecondLevelOn()
+    {
+        var levels = ShippedData.Levels().levels;
+
+        Assert.DoesNotContain(levels[0].Items!.items, e => e.Type == ItemTypeGenerator.Gold);
+        Assert.All(levels.Skip(1), l =>
+        {
+            var gold = Assert.Single(l.Items!.items, e => e.Type == ItemTypeGenerator.Gold);
+            Assert.InRange(gold.PercentChance / l.Items.items.Sum(e => e.PercentChance), 0.001f, 0.02f);
+            Assert.True(gold.NoGenerationLineCountMax >= 20, $"gold on level {l.NumLevel} may come every {gold.NoGenerationLineCountMax} lines");
+        });
+    }
+
+    [Fact]
     public void ShippedSettingsMapOneLineToOneWorldUnit()
     {
         var settings = ShippedData.Settings();

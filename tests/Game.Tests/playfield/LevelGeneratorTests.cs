@@ -46,18 +46,20 @@ public class LevelGeneratorTests
         Assert.Null(scene.Generator.GetCell(0, scene.Generator.LineCounter));
     }
 
-    [Fact]
-    public void FirstLineHoldsPlainCellsAndLaterLinesDrawFromTheTable()
+    [Theory]
+    [InlineData(CellTemplates.Star, typeof(StarHandler))]
+    [InlineData(CellTemplates.Gold, typeof(GoldHandler))]
+    public void FirstLineHoldsPlainCellsAndLaterLinesDrawFromTheTable(string template, Type item)
     {
-        var level = FieldScene.Level(2f, FieldScene.Plain(0f), FieldScene.EmptyPlace(), FieldScene.Item(CellTemplates.Star, 1f));
+        var level = FieldScene.Level(2f, FieldScene.Plain(0f), FieldScene.EmptyPlace(), FieldScene.Item(template, 1f));
         using var scene = new FieldScene(level);
         scene.Fill();
 
-        var stars = scene.Generator.GetCellObjects<StarHandler>(o => o is StarHandler);
+        var items = scene.Generator.GetCellObjects<AbstractCell>(o => o?.GetType() == item);
 
         int cellsOfLaterLines = scene.Generator.lines.Skip(1).Sum(l => l.Sum());
-        Assert.Equal(cellsOfLaterLines, stars.Count);
-        Assert.All(stars, s => Assert.NotNull(s));
+        Assert.Equal(cellsOfLaterLines, items.Count);
+        Assert.All(items, s => Assert.NotNull(s));
         Assert.All(Enumerable.Range(0, 7), x => Assert.Null(scene.Generator.GetCell(x, 0)?.CellObject));
     }
 

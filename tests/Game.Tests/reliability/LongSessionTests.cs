@@ -85,7 +85,13 @@ public class LongSessionTests(ITestOutputHelper output) : IDisposable
         GameContent.Register();
         var tally = RunTally.Watch();
         var bot = new BotPlayer(new ClimbThenFall(movesPerFall: 40, new Random(11)));
-        host.Backend.BeforeFrame = _ => bot.BeforeFrame(host.Input);
+        host.Backend.BeforeFrame = _ =>
+        {
+            // A revival waits for its advertisement, which loads in real time while headless frames
+            // take microseconds: such frames take a little real time, as a device's frames would.
+            if (RevivalWaitsForAd()) Thread.Sleep(2);
+            bot.BeforeFrame(host.Input);
+        };
         host.Start(SceneNames.Preloader, GameContent.StartupHooks.ToArray());
 
         const int Checkpoints = 10;
@@ -137,6 +143,10 @@ public class LongSessionTests(ITestOutputHelper output) : IDisposable
             + $"{logged.Count(n => n == "Interstitial_video_start")} interstitial advertisements, {logged.Count(n => n == "game_over_action")} game-over choices, "
             + $"heap {heap[0] >> 10}..{heap[^1] >> 10} KB, working set {workingSet[0] >> 20}..{workingSet[^1] >> 20} MB");
     }
+
+    private static bool RevivalWaitsForAd() =>
+        Toolbox.GetManager<WindowManager>()?.GetWindow<ScreenGameOver>()?.continueBtn is { } revive
+        && revive.GameObject.ActiveInHierarchy && !revive.IsInteractable;
 
     private static int HandledNotifications(string dataFolder)
     {

@@ -144,10 +144,12 @@ public class AdMobNetwork : IAdNetwork
         rewardBasedVideo.LoadAd(GetRequest(), id);
     }
 
+    public bool IsRewardedVideoLoaded() => rewardBasedVideo != null && rewardBasedVideo.IsLoaded();
+
     public bool ShowRewardedVideo()
     {
-        if (rewardBasedVideo == null || !rewardBasedVideo.IsLoaded()) return false;
-        rewardBasedVideo.Show();
+        if (!IsRewardedVideoLoaded()) return false;
+        rewardBasedVideo!.Show();
         return true;
     }
 

@@ -85,8 +85,9 @@ public class AppodealNetwork : IAdNetwork, IAppodealRewardedVideoListener, IAppo
         if (HasConsent && !IsReady(AppodealAdKind.REWARDED_VIDEO)) sdk.Cache(AppodealAdKind.REWARDED_VIDEO);
     }
 
-    public bool ShowRewardedVideo() =>
-        HasConsent && sdk.IsLoaded(AppodealAdKind.REWARDED_VIDEO) && sdk.Show(AppodealAdKind.REWARDED_VIDEO);
+    public bool IsRewardedVideoLoaded() => HasConsent && sdk.IsLoaded(AppodealAdKind.REWARDED_VIDEO);
+
+    public bool ShowRewardedVideo() => IsRewardedVideoLoaded() && sdk.Show(AppodealAdKind.REWARDED_VIDEO);
 
     public void RequestAndShowBanner(string? title)
     {

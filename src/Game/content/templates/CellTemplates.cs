@@ -14,6 +14,7 @@ public static class CellTemplates
     public const string Star = "Game/Cells/Star";
     public const string Clock = "Game/Cells/Clock";
     public const string Trap = "Game/Cells/Trap";
+    public const string Gold = "Game/Cells/Gold";
 
     /// <summary>Registers every cell template; call before the item tables are loaded, since they name them.</summary>
     public static void Register()
@@ -30,6 +31,7 @@ public static class CellTemplates
         RegisterItem(Star, "Star", "Game/Star", ground, ItemTemplates.Plain<StarHandler>());
         RegisterItem(Clock, "Clock", "Game/Clock", ground, ItemTemplates.Plain<TimeHandler>());
         RegisterItem(Trap, "Trap", "Game/Trap", ground, ItemTemplates.Plain<TrapHandler>());
+        RegisterItem(Gold, "Gold", "Game/Gold", ground, ItemTemplates.Gold());
     }
 
     private static void RegisterItem(string path, string name, string picture, Sprite? ground, ItemTemplates.Dresser dress)

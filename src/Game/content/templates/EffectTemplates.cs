@@ -1,11 +1,12 @@
 using Frostclimb.Engine;
 
-/// <summary>The effect templates the items create while the game runs: the splinters, the fireball and its explosion.</summary>
+/// <summary>The effect templates the items create while the game runs: the splinters, the fireball and its explosion, the gold coin's flight.</summary>
 public static class EffectTemplates
 {
     public const string Splinters = "Game/Effects/Splinters";
     public const string Fireball = "Game/Effects/Fireball";
     public const string FireballExplosion = "Game/Effects/FireballExplosion";
+    public const string GoldFlight = "Game/Effects/GoldFlight";
 
     private const float SplinterFlightSeconds = 0.6f;
 
@@ -14,6 +15,17 @@ public static class EffectTemplates
         RegisterSplinters();
         RegisterFireballExplosion();
         RegisterFireball();
+        RegisterGoldFlight();
+    }
+
+    private static void RegisterGoldFlight()
+    {
+        var picture = Assets.LoadSprite("Game/Gold");
+        Assets.RegisterTemplate(GoldFlight, new Template("GoldFlight", root =>
+        {
+            root.AddComponent(new SpriteRenderer { Sprite = picture, SortingOrder = SortingOrders.Splinters });
+            root.AddComponent(new GoldFlightFX { timeToPosition = SplinterFlightSeconds });
+        }));
     }
 
     private static void RegisterSplinters()

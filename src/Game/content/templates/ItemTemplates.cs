@@ -44,6 +44,12 @@ public static class ItemTemplates
         return item => item.AddComponent(new LiveHandler { fireBall = fireball });
     }
 
+    public static Dresser Gold()
+    {
+        var flight = Assets.LoadTemplate(EffectTemplates.GoldFlight);
+        return item => item.AddComponent(new GoldHandler { flight = flight });
+    }
+
     public static Dresser Plain<T>() where T : AbstractCell, new() => item => item.AddComponent(new T());
 
     // An inactive child that plays its one animation when switched on and reports the end.

@@ -6,7 +6,8 @@ using Frostclimb.Engine;
 /// on the game-over screen it clicks a button: revive every other time it is offered, leave for
 /// the menu after every fifth death, else play again. An advertisement card is watched to its end
 /// and then closed with Escape. Each press is held for one frame, since a press and release
-/// within one frame would be lost.
+/// within one frame would be lost. The human kind moves at a person's pace; the others move
+/// whenever the piece stands still.
 /// </summary>
 public sealed class BotPlayer
 {
@@ -18,6 +19,7 @@ public sealed class BotPlayer
     private const int ExitEveryDeaths = 5;
 
     private readonly IBotStrategy strategy;
+    private readonly HumanPace? pace;
     private Key held = Key.None;
     private Scene? scene;
     private int framesInScene;
@@ -31,12 +33,16 @@ public sealed class BotPlayer
     private Point lastPosition;
     private int framesStill;
 
-    public BotPlayer(IBotStrategy strategy) => this.strategy = strategy;
+    public BotPlayer(IBotStrategy strategy, HumanPace? pace = null)
+    {
+        this.strategy = strategy;
+        this.pace = pace;
+    }
 
     /// <summary>The names <see cref="Create"/> knows.</summary>
-    public static readonly string[] Kinds = ["none", "random", "greedy"];
+    public static readonly string[] Kinds = ["none", "random", "greedy", "human"];
 
-    /// <summary>The bot the command line names ("random" or "greedy"); none for "none" or anything else.</summary>
+    /// <summary>The bot the command line names ("random", "greedy" or "human"); none for "none" or anything else.</summary>
     public static BotPlayer? Create(string kind, int? seed)
     {
         var random = new Random(seed ?? 0);
@@ -44,6 +50,7 @@ public sealed class BotPlayer
         {
             "random" => new BotPlayer(new RandomStrategy(random)),
             "greedy" => new BotPlayer(new GreedyStrategy(random)),
+            "human" => new BotPlayer(new HumanStrategy(random), new HumanPace(random)),
             _ => null,
         };
     }
@@ -117,7 +124,8 @@ public sealed class BotPlayer
             Press(input, Key.Escape);
             return;
         }
-        if (player.isAnimation || field.lines.Count < field.maxHeight) return;
+        bool resting = !player.isAnimation && field.lines.Count >= field.maxHeight;
+        if (pace != null ? !pace.Ready(resting) : !resting) return;
 
         var line = Toolbox.GetManager<DeathLine>();
         float gap = line.Exists() ? player.Transform.Position.Y - line.Transform.Position.Y : float.MaxValue;
@@ -129,7 +137,9 @@ public sealed class BotPlayer
             DirectionType.RIGHT => Key.Right,
             _ => Key.None,
         };
-        if (key != Key.None) Press(input, key);
+        if (key == Key.None) return;
+        Press(input, key);
+        pace?.Moved();
     }
 
     private void ActAfterDeath(InputState input)
@@ -155,6 +165,8 @@ public sealed class BotPlayer
         framesWithoutScreen = 0;
         if (++framesOnScreen < ScreenDelayFrames) return;
 
+        // A revival offered while its advertisement is still loading: wait for the ad or the offer's end.
+        if (screen.continueBtn.Exists() && screen.continueBtn.GameObject.ActiveInHierarchy && !screen.continueBtn.IsInteractable) return;
         bool offered = Usable(screen.continueBtn);
         revivesThisTime ??= offered && offersSeen++ % 2 == 0;
         if (offered && revivesThisTime == true) Click(input, screen.continueBtn!);

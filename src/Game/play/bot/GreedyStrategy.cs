@@ -11,13 +11,18 @@ public sealed class GreedyStrategy(Random random) : IBotStrategy
 
     private static readonly DirectionType[] Directions = [DirectionType.UP, DirectionType.LEFT, DirectionType.RIGHT, DirectionType.DOWN];
 
-    public DirectionType Choose(LevelGenerator field, Point position, float heightAboveLine)
+    public DirectionType Choose(LevelGenerator field, Point position, float heightAboveLine) =>
+        Choose(field, position, heightAboveLine, DirectionType.NONE);
+
+    /// <summary>The best move but <paramref name="passOver"/>: the second best when that is the best.</summary>
+    public DirectionType Choose(LevelGenerator field, Point position, float heightAboveLine, DirectionType passOver)
     {
         bool close = heightAboveLine < LineIsClose;
         var best = DirectionType.NONE;
         float bestValue = float.MinValue;
         foreach (var direction in Directions)
         {
+            if (direction == passOver) continue;
             var target = Step(position, direction);
             float value = CellValue(field, target);
             if (value > Hole) value += LookAheadWeight * BestNext(field, target, position) + Climb(direction, close);
@@ -58,7 +63,7 @@ public sealed class GreedyStrategy(Random random) : IBotStrategy
         if (!item.Exists()) return 0f;
         return item switch
         {
-            StarHandler or LiveHandler => 3f,
+            StarHandler or LiveHandler or GoldHandler => 3f,
             CristalHandler => 1f,
             TimeHandler => 1f,
             BombHandler => 0.5f,

@@ -9,17 +9,7 @@ public class ScorePresenter : Component, IScoreDisplay
     public ScoreData? scoreData;
 
     /// <summary>The middle of the score on screen, in the world of the main camera.</summary>
-    public Vector3 WorldPosition
-    {
-        get
-        {
-            var rect = GetComponent<RectTransform>();
-            var camera = Camera.Main;
-            if (rect == null || camera == null) return Transform.Position;
-            var screen = rect.ScreenRect;
-            return camera.ScreenToWorldPoint(new Vector2(screen.X + screen.Width / 2, screen.Y + screen.Height / 2));
-        }
-    }
+    public Vector3 WorldPosition => CanvasWorldPoint.Of(this);
 
     protected override void Start()
     {

@@ -5,7 +5,10 @@ using Frostclimb.Engine.UI;
 /// <summary>
 /// The end of a run. Once per run, past ten rows and when an advertisement may be shown, it
 /// offers a revival for a rewarded advertisement while a bar drains; otherwise, and once the
-/// offer is over, it offers to play again. Leaving for the menu is always offered.
+/// offer is over, it offers to play again. Leaving for the menu is always offered. The revive
+/// button can be pressed only while a rewarded advertisement has loaded (one that arrives while
+/// the bar drains still counts), and "Loading ad..." goes when the bar runs out, so the player
+/// never waits for a revival that cannot come.
 /// </summary>
 public class ScreenGameOver : AbstractWindow
 {
@@ -35,6 +38,7 @@ public class ScreenGameOver : AbstractWindow
     public AnalyticManager? analytic;
 
     private string bestWord = "";
+    private bool offering;
 
     protected override void Awake()
     {
@@ -69,12 +73,23 @@ public class ScreenGameOver : AbstractWindow
         // Without an ad policy there is no advertisement to revive with.
         if ((levelData?.MaxPlayerDistance.Value ?? 0) <= RevivalDistance || adController == null || !adController.isCanShow) offer = false;
         SetBtn(offer);
-        if (offer) StartCoroutine(AnimProgressBar(() => SetBtn(false)));
+        if (!offer) return;
+        if (!adController!.isRewardReady) adController.RequestRewardNow();
+        StartCoroutine(AnimProgressBar(EndOffer));
+    }
+
+    protected override void Update()
+    {
+        if (!offering || continueBtn == null) return;
+        bool ready = adController != null && adController.isRewardReady;
+        if (continueBtn.Interactable != ready) continueBtn.Interactable = ready;
     }
 
     /// <summary>The offer state (revive, "Game over", "Revive?") or the final state (replay, "Try again").</summary>
     public void SetBtn(bool isContinue)
     {
+        offering = isContinue;
+        if (continueBtn != null) continueBtn.Interactable = !isContinue || (adController != null && adController.isRewardReady);
         continueBtn?.GameObject.SetActive(isContinue);
         replayBtn?.GameObject.SetActive(!isContinue);
         if (Title != null) Title.Text = isContinue ? LOC._("Game over") : LOC._("Try again");
@@ -106,6 +121,13 @@ public class ScreenGameOver : AbstractWindow
             SetFill(fill);
             yield return null;
         }
+    }
+
+    // The offer is over: a rewarded advertisement still loading will not be waited for.
+    private void EndOffer()
+    {
+        SetBtn(false);
+        adController?.preloaderWindow.HideIfOnDisplay();
     }
 
     public void ContinueEvent()

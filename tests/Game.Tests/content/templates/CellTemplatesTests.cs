@@ -15,6 +15,7 @@ public class CellTemplatesTests : IDisposable
         [ItemTypeGenerator.Trap] = typeof(TrapHandler),
         [ItemTypeGenerator.Star] = typeof(StarHandler),
         [ItemTypeGenerator.Time] = typeof(TimeHandler),
+        [ItemTypeGenerator.Gold] = typeof(GoldHandler),
     };
 
     [Fact]

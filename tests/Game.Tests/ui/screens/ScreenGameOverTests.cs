@@ -5,14 +5,22 @@ public class ScreenGameOverTests : IDisposable
 {
     private const double FrameTime = 1.0 / 64.0;
 
-    private readonly RunScene scene = new(FrameTime, () =>
-    {
-        StaticInstaller.CreateManager<AnalyticManager>();
-        StaticInstaller.CreateManager<AdController>();
-    });
+    private const int Rewarded = AppodealAdKind.REWARDED_VIDEO;
+
+    private readonly FakeAppodealSdk appodeal = new();
+    private readonly RunScene scene;
 
     public ScreenGameOverTests()
     {
+        scene = new RunScene(FrameTime, () =>
+        {
+            // Appodeal serves the player; each test says whether a rewarded advertisement has loaded.
+            MyGroupVariable.Instance.Value = 1;
+            PolicyVariable.Instance.Value = true;
+            AdSdk.Appodeal = appodeal;
+            StaticInstaller.CreateManager<AnalyticManager>();
+            StaticInstaller.CreateManager<AdController>();
+        });
         // The ad policy lets no advertisement show in the first second after it starts.
         scene.Host.StepUntil(() => Ads.isCanShow, 200);
     }
@@ -107,6 +115,7 @@ public class ScreenGameOverTests : IDisposable
     [InlineData(false)]
     public void ReviveRescuesThePieceOnlyWhenTheAdvertisementRewards(bool rewarded)
     {
+        appodeal.LoadedKinds.Add(Rewarded);
         var screen = Die(20);
 
         screen.continueBtn!.Click();
@@ -119,6 +128,65 @@ public class ScreenGameOverTests : IDisposable
         Assert.Equal(!rewarded, screen.Exists());
         Assert.Equal("1", Events("game_over_action").Single().Param("is_revival").Text);
         Assert.Single(Events("click_revival"));
+    }
+
+    [Theory]
+    [InlineData(0.0, true)]   // loaded before the death
+    [InlineData(2.0, true)]   // arrives while the bar drains
+    [InlineData(6.0, false)]  // arrives after the offer is over
+    public void ReviveCanBePressedOnlyOnceARewardedAdvertisementHasLoaded(double loadsAfter, bool revives)
+    {
+        if (loadsAfter == 0) appodeal.LoadedKinds.Add(Rewarded);
+        int cachedBefore = appodeal.CountOf("Cache " + Rewarded);
+        var screen = Die(20);
+        float opened = Time.Elapsed;
+        int askedAtOnce = appodeal.CountOf("Cache " + Rewarded) - cachedBefore;
+
+        bool pressable = false;
+        while (Time.Elapsed - opened < screen.timeToAds + 0.2f)
+        {
+            if (Time.Elapsed - opened >= loadsAfter) appodeal.LoadedKinds.Add(Rewarded);
+            scene.Host.Step();
+            if (!screen.continueBtn!.GameObject.ActiveSelf) break;
+            pressable = screen.continueBtn.IsInteractable;
+            if (pressable) break;
+            screen.continueBtn.Click();
+            Assert.Empty(Events("click_revival"));
+        }
+
+        Assert.Equal(revives, pressable);
+        // Without one loaded when the offer opened, the network was asked for one at once.
+        Assert.Equal(loadsAfter == 0 ? 0 : 1, askedAtOnce);
+        if (!revives)
+        {
+            AssertOffer(screen, offer: false);
+            return;
+        }
+        screen.continueBtn!.Click();
+        Assert.Single(Events("click_revival"));
+        Assert.Contains("Show " + Rewarded, appodeal.Calls);
+    }
+
+    [Fact]
+    public void LoadingAdClosesWhenTheOfferRunsOut()
+    {
+        appodeal.LoadedKinds.Add(Rewarded);
+        appodeal.ShowAnswer = false;
+        // The policy this screen asks is made by the test after the scene's window layer was built.
+        Ads.preloaderWindow = WindowsAdsPreloader.Instance;
+        var screen = Die(20);
+        float opened = Time.Elapsed;
+
+        screen.continueBtn!.Click();
+        scene.Host.Step();
+        Assert.NotNull(Windows.GetWindow<ModalAdsPreloader>());
+        scene.Host.StepUntil(() => Time.Elapsed - opened >= screen.timeToAds - 0.1f);
+        Assert.NotNull(Windows.GetWindow<ModalAdsPreloader>());
+        scene.Host.StepUntil(() => Time.Elapsed - opened >= screen.timeToAds + 0.1f);
+
+        Assert.Null(Windows.GetWindow<ModalAdsPreloader>());
+        AssertOffer(screen, offer: false);
+        Assert.Same(screen, Windows.GetWindow<ScreenGameOver>());
     }
 
     [Theory]

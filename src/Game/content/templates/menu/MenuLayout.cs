@@ -22,6 +22,9 @@ public static class MenuLayout
     public static readonly Vector2 PlayPosition = new(0, 380);
     public static readonly Vector2 PlaySize = new(560, 200);
 
+    public static readonly Vector2 StreakPosition = new(0, 540);
+    public static readonly Vector2 StreakSize = new(800, 72);
+
     public static readonly Vector2 SettingsButtonPosition = new(-96, -96);
     public static readonly Vector2 SettingsButtonSize = new(128, 128);
 

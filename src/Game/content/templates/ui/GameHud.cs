@@ -20,6 +20,7 @@ public static class GameHud
         var hud = UiKit.Fill("Hud", canvas.Transform).Transform;
         AddHearts(hud);
         AddCoins(hud);
+        AddGold(hud);
         AddLevelBar(hud);
         AddScore(hud);
         AddCombo(hud);
@@ -51,12 +52,25 @@ public static class GameHud
 
     private static void AddCoins(Transform hud)
     {
-        var row = RectTransform.Create("Coins", hud).Place(UiKit.TopRight, new Vector2(-48, -96), new Vector2(360, 80), new Vector2(1, 0.5f));
-        var icon = RectTransform.Create("Icon", row.Transform).Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(76, 76), new Vector2(1, 0.5f));
-        UiKit.Picture(icon, "UI/Coin_Soft");
-        var value = RectTransform.Create("Value", row.Transform).Place(new Vector2(1, 0.5f), new Vector2(-94, 0), new Vector2(260, 80), new Vector2(1, 0.5f));
-        var label = UiKit.Text(value, 60f, Color.White, FontStyle.Bold, HorizontalAlignment.Right, wrap: false);
+        var (row, label) = CoinRow(hud, "Coins", -96, 80, "UI/Coin_Soft");
         row.GameObject.AddComponent(new SoftCoinsUIHandler { valueText = label });
+    }
+
+    // The gold balance under the soft coins, where picked-up gold coins fly.
+    private static void AddGold(Transform hud)
+    {
+        var (row, label) = CoinRow(hud, "Gold", -176, 64, "UI/Coin_Gold");
+        row.GameObject.AddComponent(new GoldCoinsUIHandler { valueText = label });
+    }
+
+    // A balance in the top-right corner: the coin's icon at the right, its number before it.
+    private static (RectTransform row, Label label) CoinRow(Transform hud, string name, float y, float height, string icon)
+    {
+        var row = RectTransform.Create(name, hud).Place(UiKit.TopRight, new Vector2(-48, y), new Vector2(360, height), new Vector2(1, 0.5f));
+        var picture = RectTransform.Create("Icon", row.Transform).Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(height - 4, height - 4), new Vector2(1, 0.5f));
+        UiKit.Picture(picture, icon);
+        var value = RectTransform.Create("Value", row.Transform).Place(new Vector2(1, 0.5f), new Vector2(-height - 14, 0), new Vector2(260, height), new Vector2(1, 0.5f));
+        return (row, UiKit.Text(value, height * 0.75f, Color.White, FontStyle.Bold, HorizontalAlignment.Right, wrap: false));
     }
 
     private static void AddLevelBar(Transform hud)

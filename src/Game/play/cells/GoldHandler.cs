@@ -1,0 +1,22 @@
+using Frostclimb.Engine;
+
+/// <summary>A gold coin: the landing adds one to the gold balance; the coin rings and flies off to the gold counter.</summary>
+public class GoldHandler : AbstractCell
+{
+    public Template? flight;
+    public SoundManager? sound;
+
+    protected override void Awake()
+    {
+        sound = Toolbox.GetManager<SoundManager>();
+        // Built with the line that brings the coin, so picking it up builds nothing.
+        if (flight != null) EffectPool.Warm(flight);
+    }
+
+    public override void Collect()
+    {
+        sound?.Play("Gold");
+        if (flight != null) EffectPool.Spawn(flight, Transform.Position, 0f).GetComponent<GoldFlightFX>()?.FlyToCounter();
+        Destroy(GameObject);
+    }
+}
