@@ -6,7 +6,8 @@ using Frostclimb.Engine;
 /// Scripted input: one event per line, "FRAME KIND ARGS". Positions are in the 1080 x 1920
 /// reference layout and scaled to the window. Kinds: key_down KEY, key_up KEY, key KEY (held one
 /// frame), pointer_down X Y, pointer_move X Y, pointer_up, click X Y (held one frame),
-/// drag X1 Y1 X2 Y2 FRAMES; besides input, screenshot FILE (saves that frame as drawn) and
+/// drag X1 Y1 X2 Y2 FRAMES, pad_down BUTTON, pad_up BUTTON, pad BUTTON (held one frame; A, B,
+/// Start, Up, Down, Left, Right), wheel STEPS (one frame; positive turns away); besides input, screenshot FILE (saves that frame as drawn) and
 /// bot none|random|greedy (hands the moves to the automatic player from that frame on, or takes
 /// them back). Blank lines and lines starting with '#' are skipped.
 /// </summary>
@@ -60,13 +61,18 @@ public sealed class InputScript
         int frame = Int(p[0]);
         switch (p[1])
         {
-            case "key_down": Expect(p, 3); At(frame, s => s.SetKey(KeyOf(p[2]), true)); break;
-            case "key_up": Expect(p, 3); At(frame, s => s.SetKey(KeyOf(p[2]), false)); break;
-            case "key":
+            // Names are read here, so a bad one is an error of the script, not of a frame in the middle of the run.
+            case "key_down": Expect(p, 3); Hold(frame, KeyOf(p[2]), true); break;
+            case "key_up": Expect(p, 3); Hold(frame, KeyOf(p[2]), false); break;
+            case "key": Expect(p, 3); Tap(frame, KeyOf(p[2])); break;
+            case "pad_down": Expect(p, 3); Hold(frame, PadOf(p[2]), true); break;
+            case "pad_up": Expect(p, 3); Hold(frame, PadOf(p[2]), false); break;
+            case "pad": Expect(p, 3); Tap(frame, PadOf(p[2])); break;
+            case "wheel":
                 Expect(p, 3);
-                var key = KeyOf(p[2]);
-                At(frame, s => s.SetKey(key, true));
-                At(frame + 1, s => s.SetKey(key, false));
+                float steps = Float(p[2]);
+                At(frame, s => s.Wheel = steps);
+                At(frame + 1, s => s.Wheel = 0);
                 break;
             case "pointer_down": Expect(p, 4); Pointer(frame, Float(p[2]), Float(p[3]), true); break;
             case "pointer_move": Expect(p, 4); Move(frame, Float(p[2]), Float(p[3])); break;
@@ -91,6 +97,22 @@ public sealed class InputScript
                 break;
             default: throw new FormatException($"unknown event \"{p[1]}\"");
         }
+    }
+
+    private void Hold(int frame, Key key, bool held) => At(frame, s => s.SetKey(key, held));
+
+    private void Hold(int frame, PadButton button, bool held) => At(frame, s => s.SetPadButton(button, held));
+
+    private void Tap(int frame, Key key)
+    {
+        Hold(frame, key, true);
+        Hold(frame + 1, key, false);
+    }
+
+    private void Tap(int frame, PadButton button)
+    {
+        Hold(frame, button, true);
+        Hold(frame + 1, button, false);
     }
 
     private void Drag(int frame, float x1, float y1, float x2, float y2, int frames)
@@ -133,6 +155,10 @@ public sealed class InputScript
     }
 
     private static float Float(string s) => float.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture);
+
+    private static PadButton PadOf(string name) =>
+        Enum.TryParse<PadButton>(name, ignoreCase: true, out var b) && Enum.IsDefined(b) && !int.TryParse(name, out _)
+            ? b : throw new FormatException($"unknown gamepad button \"{name}\"");
 
     private static Key KeyOf(string name) =>
         Enum.TryParse<Key>(name, ignoreCase: true, out var k) && k != Key.None ? k : throw new FormatException($"unknown key \"{name}\"");

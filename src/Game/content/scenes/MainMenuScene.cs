@@ -32,12 +32,15 @@ public static class MainMenuScene
         MenuTopBar.Build(root);
         MenuSettingsPanel.Build(root, logo);
         var carousel = MenuCarousel.Build(root);
+        // The keys move through the menu, Left and Right turn the carousel.
+        var focus = canvas.AddComponent(new FocusScope());
+        focus.Sideways = MenuCarousel.AddKeys(carousel, focus).Turn;
         new GameObject("SkinsLoaderMainMenu").AddComponent(new SkinsLoaderMainMenu { scrollBar = carousel });
 
         var playRect = UiKit.Place("Play", root, UiKit.Bottom, MenuLayout.PlayPosition, MenuLayout.PlaySize);
         var play = MenuParts.ClickButton(playRect, "UI/Button_Play");
         UiKit.Phrase(UiKit.Fill("Label", playRect.Transform, 40, 20, 40, 30), "PLAY", 88, UiStyle.Ink, FontStyle.Bold, wrap: false);
-        canvas.AddComponent(new MenuEnterKey { playBtn = play });
+        focus.Preferred = [play];
         canvas.AddComponent(new MainMenuUIController { playBtn = play, group = group });
 
         MenuPrompts.Build();
