@@ -36,7 +36,8 @@ internal static class FocusTargets
 
     /// <summary>
     /// The target whose centre lies most nearly in <paramref name="direction"/> (screen pixels, y
-    /// down) from the current one: distance along it counts once, sideways twice.
+    /// down) from the current one: distance along it counts once, sideways twice; null when
+    /// nothing lies ahead.
     /// </summary>
     internal static Component? Nearest(Component from, Vector2 direction, List<Component> targets)
     {
@@ -50,6 +51,8 @@ internal static class FocusTargets
             float along = Vector2.Dot(delta, direction);
             if (along < 1f) continue;
             float across = MathF.Abs(delta.X * direction.Y - delta.Y * direction.X);
+            // Only what lies within a wide cone ahead counts, so Right never jumps rows down the screen.
+            if (across > 2f * along) continue;
             float score = along + 2f * across;
             if (score >= bestScore) continue;
             bestScore = score;

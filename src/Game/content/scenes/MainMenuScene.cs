@@ -30,7 +30,6 @@ public static class MainMenuScene
         logo.PressedTint = new Color(0.92f, 0.96f, 1f);
         logo.Image!.PreserveAspect = true;
         MenuTopBar.Build(root);
-        MenuSettingsPanel.Build(root, logo);
         var carousel = MenuCarousel.Build(root);
         // The keys move through the menu, Left and Right turn the carousel.
         var focus = canvas.AddComponent(new FocusScope());
@@ -41,6 +40,8 @@ public static class MainMenuScene
         var play = MenuParts.ClickButton(playRect, "UI/Button_Play");
         UiKit.Phrase(UiKit.Fill("Label", playRect.Transform, 40, 20, 40, 30), "PLAY", 88, UiStyle.Ink, FontStyle.Bold, wrap: false);
         focus.Preferred = [play];
+        // Built last, so the open panel lies over the carousel and the play button.
+        MenuSettingsPanel.Build(root, logo);
         canvas.AddComponent(new MainMenuUIController { playBtn = play, group = group });
 
         MenuPrompts.Build();

@@ -54,7 +54,7 @@ public sealed class SettingsRows
     public VolumeSetting Volume()
     {
         var row = Row("Volume");
-        var track = RectTransform.Create("Slider", row.Transform).Place(new Vector2(1, 0.5f), new Vector2(-Padding - 110, 0), new Vector2(ControlWidth - 120, 44), new Vector2(1, 0.5f));
+        var track = RectTransform.Create("Slider", row.Transform).Place(new Vector2(1, 0.5f), new Vector2(-Padding - 130, 0), new Vector2(ControlWidth - 150, 44), new Vector2(1, 0.5f));
         UiKit.Picture(track, "UI/Bar_Back", catchesPointer: true);
         var fill = UiKit.Picture(UiKit.Fill("Fill", track.Transform), "UI/Bar_Fill");
         fill.FillMethod = FillMethod.Horizontal;
