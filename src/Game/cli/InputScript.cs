@@ -19,6 +19,9 @@ public sealed class InputScript
 
     private InputScript() { }
 
+    /// <summary>The script sends input or hands it to an automatic player (it does more than take screenshots).</summary>
+    public bool HasInput => byFrame.Count > 0 || bots.Count > 0;
+
     public int LastFrame => byFrame.Count == 0 ? 0 : byFrame.Keys.Max();
 
     public static InputScript Parse(string text)

@@ -50,8 +50,9 @@ public static class Launcher
         }
         else
         {
-            // Scripted or automatic play ignores the real devices.
+            // Scripted or automatic play ignores the real devices; a script of screenshots alone leaves them to the player.
             var scripted = play == null ? null : new InputState();
+            var input = play != null && play.TakesInput ? scripted : null;
             var window = RaylibBackend.Open(new WindowOptions
             {
                 Size = options.WindowSize,
@@ -59,7 +60,7 @@ public static class Launcher
                 Title = GameIdentity.Title,
                 Font = GameIdentity.Font,
                 IconPath = Assets.ContentFile(Path.Combine("art", "Icon.png")),
-                ScriptedInput = scripted,
+                ScriptedInput = input,
                 BeforeFrame = play == null ? null : frame => play.BeforeFrame(frame, scripted!),
             });
             if (window == null)

@@ -52,8 +52,10 @@ public sealed class Slider : Component, IPointerDownHandler, IPointerUpHandler, 
     public bool Adjust(int direction)
     {
         if (!CanFocus) return false;
-        // Rounded to whole steps, so that ten presses from anywhere reach an end exactly.
-        Value = MathF.Round(value / Step + direction) * Step;
+        // To the next whole step in that direction, so values between steps line up again.
+        float steps = value / Step;
+        float target = direction > 0 ? MathF.Floor(steps + 1e-3f) + 1 : MathF.Ceiling(steps - 1e-3f) - 1;
+        Value = target * Step;
         return true;
     }
 

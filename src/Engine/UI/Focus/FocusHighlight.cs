@@ -1,7 +1,7 @@
 namespace Frostclimb.Engine.UI;
 
 /// <summary>The ring around the focused element, drawn above every canvas and below the overlay.</summary>
-internal sealed class FocusHighlight : IDrawLayer
+public sealed class FocusHighlight : IDrawLayer
 {
     private const float Thickness = 8f;
     private const float Margin = 6f;
