@@ -15,6 +15,7 @@ public static class FocusNavigator
     private static readonly FocusHighlight highlight = new();
     private static FocusScope? scope;
     private static Component? current;
+    private static Vector2 lastPlace;
 
     /// <summary>The element with the focus, or null.</summary>
     public static Component? Current => current;
@@ -49,7 +50,8 @@ public static class FocusNavigator
             current = null;
             return;
         }
-        if (!FocusTargets.Belongs(current, front)) current = FocusTargets.First(front, targets);
+        if (FocusTargets.Belongs(current, front)) lastPlace = FocusTargets.RectOf(current!).Center;
+        else current = current == null ? FocusTargets.First(front, targets) : Closest(front);
 
         var move = KeysTaken ? FocusMove.None : ReadMove();
         if (move == FocusMove.None) return;
@@ -62,6 +64,7 @@ public static class FocusNavigator
     {
         scope = null;
         current = null;
+        lastPlace = Vector2.Zero;
         HighlightShown = false;
         KeysTaken = false;
         targets.Clear();
@@ -104,6 +107,22 @@ public static class FocusNavigator
                 Step(front, new Vector2(0, 1));
                 break;
         }
+    }
+
+    /// <summary>The focused element went away (hidden, switched off): the focus stays where the player's eyes are.</summary>
+    private static Component? Closest(FocusScope front)
+    {
+        FocusTargets.Gather(front, targets);
+        Component? best = null;
+        float bestDistance = float.MaxValue;
+        for (int i = 0; i < targets.Count; i++)
+        {
+            float distance = Vector2.DistanceSquared(FocusTargets.RectOf(targets[i]).Center, lastPlace);
+            if (distance >= bestDistance) continue;
+            bestDistance = distance;
+            best = targets[i];
+        }
+        return best;
     }
 
     private static void Cycle(FocusScope front, int by)
