@@ -13,12 +13,16 @@ public static class KeyBindings
     public static readonly string[] Directions = ["Up", "Down", "Left", "Right"];
 
     private static readonly Key[] Defaults = [Key.W, Key.S, Key.A, Key.D];
+    // Key's values run from 0 in the order of its names.
+    private static readonly string[] KeyNames = Enum.GetNames<Key>();
     private static readonly string[] PrefKeys = Array.ConvertAll(Directions, d => KeyPrefix + d);
 
     public static Key Get(int direction)
     {
         string stored = Prefs.GetString(PrefKeys[direction], "");
-        return Enum.TryParse<Key>(stored, out var key) && CanBind(key) ? key : Defaults[direction];
+        // Kept by name; a number or a damaged name falls back to the default.
+        int at = Array.IndexOf(KeyNames, stored);
+        return at >= 0 && CanBind((Key)at) ? (Key)at : Defaults[direction];
     }
 
     /// <summary>Binds a key to a direction; one bound to another direction swaps with it. False for a key that cannot be bound.</summary>

@@ -41,9 +41,7 @@ public class FocusNavigatorTests : IDisposable
 
     private void TapPad(PadButton button)
     {
-        stage.Host.Input.SetPadButton(button, true);
-        stage.Host.Step();
-        stage.Host.Input.SetPadButton(button, false);
+        stage.Host.TapPad(button);
         stage.Host.Step();
     }
 

@@ -18,9 +18,7 @@ public class MenuKeysTests : IDisposable
 
     private void Pad(PadButton button, int settle = 1)
     {
-        host.Input.SetPadButton(button, true);
-        host.Step();
-        host.Input.SetPadButton(button, false);
+        host.TapPad(button);
         host.Step(settle);
     }
 

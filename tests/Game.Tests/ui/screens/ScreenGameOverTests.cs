@@ -155,12 +155,7 @@ public class ScreenGameOverTests : IDisposable
         scene.Level.OnExitGame += () => asked.Add("exit");
 
         if (key is Key k) scene.Host.TapKey(k);
-        else
-        {
-            scene.Host.Input.SetPadButton(pad!.Value, true);
-            scene.Host.Step();
-            scene.Host.Input.SetPadButton(pad.Value, false);
-        }
+        else scene.Host.TapPad(pad!.Value);
         scene.Host.Step();
 
         Assert.Equal([expected], asked);
