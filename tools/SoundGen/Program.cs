@@ -1,5 +1,8 @@
 using Frostclimb.SoundGen;
 
+// Music sits well below the effects, so an effect is always heard over it.
+const float MusicPeakDb = -9f;
+
 // Synthesises every sound of the game into the sound folder (or the folder given as the first argument).
 string output = args.Length > 0 ? Path.GetFullPath(args[0]) : ContentFolder.Sound();
 var entries = new List<ManifestWriter.Entry>();
@@ -24,4 +27,15 @@ foreach (var stale in Directory.EnumerateFiles(output, "*.wav").Where(f => !writ
     File.Delete(stale);
     Console.WriteLine($"SoundGen: removed {Path.GetFileName(stale)}");
 }
-Console.WriteLine($"SoundGen: wrote {written.Count} sounds to {output}");
+
+// The music loops stream from a folder of their own.
+string music = Path.Combine(output, "music");
+foreach (var loop in MusicLoops.All)
+    WavFile.Write(Path.Combine(music, loop.Name + ".wav"), MusicRender.Render(loop, MusicPeakDb), MusicRender.OutputRate);
+var loops = MusicLoops.All.Select(l => l.Name + ".wav").ToHashSet();
+foreach (var stale in Directory.EnumerateFiles(music, "*.wav").Where(f => !loops.Contains(Path.GetFileName(f))).ToList())
+{
+    File.Delete(stale);
+    Console.WriteLine($"SoundGen: removed music/{Path.GetFileName(stale)}");
+}
+Console.WriteLine($"SoundGen: wrote {written.Count} sounds and {loops.Count} music loops to {output}");

@@ -5,7 +5,7 @@ namespace Frostclimb.SoundGen;
 /// <summary>Writes 16-bit PCM mono WAV files: a plain RIFF header and the samples, nothing else.</summary>
 static class WavFile
 {
-    public static void Write(string file, short[] samples)
+    public static void Write(string file, short[] samples, int rate = Synth.Rate)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         using var stream = File.Create(file);
@@ -18,8 +18,8 @@ static class WavFile
         writer.Write(16);
         writer.Write((short)1);
         writer.Write((short)1);
-        writer.Write(Synth.Rate);
-        writer.Write(Synth.Rate * 2);
+        writer.Write(rate);
+        writer.Write(rate * 2);
         writer.Write((short)2);
         writer.Write((short)16);
         writer.Write("data"u8);

@@ -134,6 +134,9 @@ public static class Assets
         lock (gate) return manifest ??= SpriteManifest.Load(ContentFile(Path.Combine("art", "manifest.json")));
     }
 
+    /// <summary>Clips in this folder of the sound folder stream from disk as they play.</summary>
+    public const string MusicFolder = "music/";
+
     private static AudioClip? ReadClip(string path)
     {
         string file = ContentFile(Path.Combine("sound", path + ".wav"));
@@ -146,7 +149,7 @@ public static class Assets
                 Debug.LogError($"[Assets] {file} is not a PCM WAV sound");
                 return null;
             }
-            return new AudioClip(Path.GetFileName(path), file, length.Value);
+            return new AudioClip(Path.GetFileName(path), file, length.Value, streamed: path.StartsWith(MusicFolder, StringComparison.Ordinal));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

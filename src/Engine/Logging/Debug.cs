@@ -7,6 +7,11 @@ public static class Debug
     private static readonly List<string> errorLines = new();
     private static LogFile? file;
 
+    // Lines of the start, before the data folder's log is open (the window and its audio open
+    // first); the file gets them when it opens.
+    private const int EarlyLinesKept = 100;
+    private static readonly List<LogLine> early = new();
+
     /// <summary>Plain lines go to stderr only when this is set; errors always do.</summary>
     public static bool Verbose { get; set; }
 
@@ -30,6 +35,8 @@ public static class Debug
         {
             file?.Dispose();
             file = new LogFile(path);
+            foreach (var line in early) file.Append(line);
+            early.Clear();
         }
     }
 
@@ -39,6 +46,7 @@ public static class Debug
         lock (gate)
         {
             errorLines.Clear();
+            early.Clear();
             file?.Dispose();
             file = null;
             LineLogged = null;
@@ -52,7 +60,8 @@ public static class Debug
             if (line.Kind == LogKind.Error) errorLines.Add(line.Message);
             if (line.Kind == LogKind.Error || Verbose)
                 Console.Error.WriteLine(line.Kind == LogKind.Error ? "ERROR " + line.Message : line.Message);
-            file?.Append(line);
+            if (file != null) file.Append(line);
+            else if (early.Count < EarlyLinesKept) early.Add(line);
         }
         LineLogged?.Invoke(line);
     }

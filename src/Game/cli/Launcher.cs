@@ -115,6 +115,7 @@ public static class Launcher
         RunReport.GameFigures["game_scene"] = gameScene.Report;
         RunReport.GameFigures["working_set_bytes_by_minute"] = memory.Report;
         RunReport.GameFigures["managed_heap_bytes_by_minute"] = memory.ManagedHeapReport;
+        RunReport.GameFigures["sounds"] = new SoundTimeline().Report;
     }
 
     private static void RunFrames(GameHost host, LaunchOptions options)

@@ -24,6 +24,9 @@ public class LevelSettings
     public ItemsGeneratorAsset? Items;
     /// <summary>Reaching the distance starts the level over instead of passing to the next.</summary>
     public bool EndlessLevel;
+    /// <summary>The level's music loop; none keeps the loop that plays.</summary>
+    [JsonConverter(typeof(OptionalClipConverter))]
+    public AudioClip? Music;
 
     public override string ToString() => $"{NumLevel} {Name}";
 }

@@ -13,7 +13,8 @@ internal sealed class RunScene : IDisposable
     public RunScene(double frameTime = 1.0 / 60.0, params Action[] beforeScene)
     {
         Host = new HeadlessHost(new HostOptions { DataFolder = profile.Folder, LogToFile = false, Seed = 3, FixedDeltaTime = frameTime });
-        Debug.LineLogged += line => Log.Add(line.Message);
+        // Lines come from the advertising network's thread too.
+        Debug.LineLogged += line => { lock (log) log.Add(line.Message); };
         GameReset.ResetStatics();
         GameContent.Register();
         foreach (var step in beforeScene) step();
@@ -23,7 +24,13 @@ internal sealed class RunScene : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public List<string> Log { get; } = new();
+    private readonly List<string> log = new();
+
+    /// <summary>The lines logged so far.</summary>
+    public IReadOnlyList<string> Log
+    {
+        get { lock (log) return log.ToArray(); }
+    }
 
     public IReadOnlyList<string> Errors => Debug.ErrorLines;
 

@@ -36,9 +36,7 @@ public sealed class RaylibBackend : IHostBackend
             RL.UnloadImage(icon);
         }
         graphics = new RaylibGraphics(options.Font, faces.Result);
-        if (SoundCardPresent()) RL.InitAudioDevice();
-        if (RL.IsAudioDeviceReady()) audio = new RaylibAudio();
-        else Debug.Log("[Audio] No audio device; playing silently");
+        audio = OpenAudio();
         UpdateViewport();
     }
 
@@ -123,23 +121,28 @@ public sealed class RaylibBackend : IHostBackend
         RL.CloseWindow();
     }
 
-    /// <summary>On Linux, asking ALSA for a device on a machine without sound cards only fills stderr; skip it.</summary>
-    private static bool SoundCardPresent()
+    /// <summary>Opens audio where a card or a sound server answers; null means the silent mixer plays.</summary>
+    private static RaylibAudio? OpenAudio()
     {
-        if (!OperatingSystem.IsLinux()) return true;
-        try
+        string? device = AudioDevices.Find();
+        if (device == null)
         {
-            string cards = File.ReadAllText("/proc/asound/cards");
-            return !cards.Contains("no soundcards", StringComparison.OrdinalIgnoreCase) && cards.Trim().Length > 0;
+            Debug.Log("[Audio] No sound card or sound server found; playing silently");
+            return null;
         }
-        catch (IOException)
+        AlsaMessages.Silence();
+        // raylib's own warning about a failed device would reach stdout; the log line below says it.
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
+        RL.InitAudioDevice();
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        string alsa = AlsaMessages.Count == 0 ? "" : $" (the ALSA library reported {AlsaMessages.Count} problems)";
+        if (!RL.IsAudioDeviceReady())
         {
-            return false;
+            Debug.Log($"[Audio] Audio did not open through {device}; playing silently{alsa}");
+            return null;
         }
-        catch (UnauthorizedAccessException)
-        {
-            return true;
-        }
+        Debug.Log($"[Audio] Playing through {device}{alsa}");
+        return new RaylibAudio();
     }
 
     private static void SaveFrame(string path)

@@ -26,6 +26,7 @@ public static class GameSceneEffects
         fade.Transform.SetParent(root.Transform, worldPositionStays: false);
         var copy = fade.AddComponent(new SpriteRenderer { SortingOrder = SortingOrders.BackgroundFade, Size = BackgroundSize, Color = Color.White.WithAlpha(0f) });
         root.AddComponent(new BackgroundSwap { image1 = picture, image2 = copy, timeToSwap = BackgroundFadeSeconds });
+        root.AddComponent(new LevelMusic { fadeSeconds = BackgroundFadeSeconds });
     }
 
     public static void AddDeathLine()

@@ -20,6 +20,7 @@ public static class MainMenuScene
 
         new GameObject("FirstSetup").AddComponent(new FirstSetup());
         new GameObject("DailyManager").AddComponent(new DailyManager());
+        new GameObject("MenuMusic").AddComponent(new MenuMusic());
 
         var canvas = new GameObject("MenuCanvas");
         canvas.AddComponent(new Canvas { SortingOrder = MenuCanvasOrder });

@@ -38,9 +38,9 @@ internal sealed class WalkStep
     public WalkScript Script() => new(Folder);
 
     /// <summary>Runs the program for <paramref name="frames"/> frames with the script; fails on a bad exit or any error line.</summary>
-    public JsonObject Launch(WalkScript script, string language, int frames, int timeoutSeconds = 120)
+    public JsonObject Launch(WalkScript script, string language, int frames, int timeoutSeconds = 120, IDictionary<string, string?>? env = null)
     {
-        var result = GameProcess.Run(Arguments(script, language, frames), window: true, timeoutMs: timeoutSeconds * 1000);
+        var result = GameProcess.Run(Arguments(script, language, frames), window: true, env: env, timeoutMs: timeoutSeconds * 1000);
         return Check(script, result.ExitCode, result.Stderr);
     }
 

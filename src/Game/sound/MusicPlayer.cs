@@ -1,0 +1,106 @@
+using Frostclimb.Engine;
+
+/// <summary>
+/// Plays one music loop at a time and cross-fades to the next one asked for. Music sits below the
+/// effects, follows the music switch, is lowered while the game-over screen is up and stops
+/// while the game is paused; the sound switch mutes it with everything else.
+/// </summary>
+public class MusicPlayer : AbstractManager
+{
+    /// <summary>Volume of the music against the effects' 1.</summary>
+    public const float Level = 0.35f;
+
+    /// <summary>Share of the music left while the game-over screen is up.</summary>
+    public const float LoweredShare = 0.4f;
+
+    private const float LowerSeconds = 0.3f;
+
+    public AudioClip? menuMusic;
+
+    private AudioSource front = null!;
+    private AudioSource back = null!;
+    private float fadeSeconds = 1f;
+    private float fade = 1f;
+    private float backStart;
+    private float share = 1f;
+    private bool lowered;
+    private bool paused;
+
+    /// <summary>The loop playing or fading in; null when none.</summary>
+    public AudioClip? Current => front.Clip;
+
+    /// <summary>The source of the loop playing or fading in.</summary>
+    public AudioSource FadingIn => front;
+
+    /// <summary>The source of the loop fading out, stopped once it is silent.</summary>
+    public AudioSource FadingOut => back;
+
+    /// <summary>The volume the loop in front is heading for.</summary>
+    public float TargetVolume => PlayerSettings.Music ? Level * share : 0f;
+
+    protected override void Awake()
+    {
+        front = GameObject.AddComponent<AudioSource>();
+        back = GameObject.AddComponent<AudioSource>();
+    }
+
+    protected override void OnInit() => Debug.Log("INIT MusicPlayer");
+
+    /// <summary>Cross-fades to <paramref name="clip"/> over <paramref name="seconds"/> of game time; the loop already playing goes on.</summary>
+    public void Play(AudioClip? clip, float seconds)
+    {
+        if (clip == null || clip == front.Clip) return;
+        (front, back) = (back, front);
+        backStart = back.Volume;
+        fadeSeconds = Math.Max(0.01f, seconds);
+        fade = 0f;
+        front.Clip = clip;
+        front.Loop = true;
+        front.Volume = 0f;
+        if (!paused) front.Play();
+    }
+
+    public void PlayMenuMusic(float seconds) => Play(menuMusic, seconds);
+
+    /// <summary>Lowers the music (the game-over screen) or brings it back.</summary>
+    public bool Lowered
+    {
+        get => lowered;
+        set => lowered = value;
+    }
+
+    /// <summary>Stops the music while the game is paused; it starts again when the pause ends.</summary>
+    public bool Paused
+    {
+        get => paused;
+        set
+        {
+            if (paused == value) return;
+            paused = value;
+            if (paused)
+            {
+                front.Stop();
+                back.Stop();
+            }
+            else if (front.Clip != null) front.Play();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (paused) return;
+        float towards = lowered ? LoweredShare : 1f;
+        share = MoveTowards(share, towards, Time.UnscaledDeltaTime * (1f - LoweredShare) / LowerSeconds);
+        if (fade < 1f)
+        {
+            fade = Math.Min(1f, fade + Time.DeltaTime / fadeSeconds);
+            back.Volume = backStart * (1f - fade);
+            if (fade >= 1f) back.Stop();
+        }
+        float volume = TargetVolume * fade;
+        if (front.Volume != volume) front.Volume = volume;
+    }
+
+    private static float MoveTowards(float value, float target, float step) =>
+        value < target ? Math.Min(target, value + step) : Math.Max(target, value - step);
+}
