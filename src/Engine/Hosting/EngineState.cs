@@ -15,6 +15,7 @@ internal static class EngineState
         DrawLayers.Reset();
         UI.Canvas.ResetRegistry();
         UI.EventSystem.Reset();
+        UI.FocusNavigator.Reset();
         Audio.Reset(audio);
         UrlOpener.Reset(recordUrls);
     }

@@ -119,6 +119,7 @@ public sealed class GameHost : IDisposable
             catch (Exception e) { World.Report(c, "Start", e); }
         }
         UI.EventSystem.Process();
+        UI.FocusNavigator.Process();
         var updaters = World.Updaters;
         for (int i = 0; i < updaters.Count; i++)
         {

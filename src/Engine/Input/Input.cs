@@ -7,6 +7,7 @@ public static class Input
 {
     private static readonly InputState current = new();
     private static readonly InputState previous = new();
+    private static Key upKey = Key.W, downKey = Key.S, leftKey = Key.A, rightKey = Key.D;
 
     /// <summary>Pointer position in viewport pixels, from the top-left corner.</summary>
     public static Vector2 PointerPosition => current.PointerPosition;
@@ -26,8 +27,41 @@ public static class Input
 
     public static bool GetKeyUp(Key key) => !current.IsKeyHeld(key) && previous.IsKeyHeld(key);
 
-    /// <summary>The back key (Escape) went down this frame.</summary>
-    public static bool BackKeyDown => GetKeyDown(Key.Escape);
+    public static bool GetPadButton(PadButton button) => current.IsPadButtonHeld(button);
+
+    public static bool GetPadButtonDown(PadButton button) => current.IsPadButtonHeld(button) && !previous.IsPadButtonHeld(button);
+
+    /// <summary>Mouse wheel steps turned this frame (away from the player is positive).</summary>
+    public static float MouseWheel => current.Wheel;
+
+    /// <summary>The first key (in the order of <see cref="Key"/>) that went down this frame, for rebinding.</summary>
+    public static bool TryGetKeyDown(out Key key)
+    {
+        var keys = current.keys;
+        for (int i = 1; i < keys.Length; i++)
+        {
+            if (!keys[i] || previous.keys[i]) continue;
+            key = (Key)i;
+            return true;
+        }
+        key = Key.None;
+        return false;
+    }
+
+    /// <summary>
+    /// The second set of direction keys, beside the arrows (W, A, S, D unless rebound). The arrows
+    /// stay fixed, since the interface moves its focus with them too.
+    /// </summary>
+    public static void BindDirectionKeys(Key up, Key down, Key left, Key right)
+    {
+        upKey = up;
+        downKey = down;
+        leftKey = left;
+        rightKey = right;
+    }
+
+    /// <summary>The back key (Escape, or the gamepad's B) went down this frame.</summary>
+    public static bool BackKeyDown => GetKeyDown(Key.Escape) || GetPadButtonDown(PadButton.B);
 
     /// <summary>Any key, mouse button or gamepad button is held this frame.</summary>
     public static bool AnyKey
@@ -55,15 +89,15 @@ public static class Input
         return new Touch(0, current.PointerPosition, PointerDelta, phase);
     }
 
-    /// <summary>"Horizontal" (left -1, right 1) and "Vertical" (down -1, up 1) from arrows, WASD and the gamepad; each -1, 0 or 1 for keys.</summary>
+    /// <summary>"Horizontal" (left -1, right 1) and "Vertical" (down -1, up 1) from arrows, the direction keys and the gamepad; each -1, 0 or 1 for keys.</summary>
     public static float GetAxisRaw(string axis)
     {
         switch (axis)
         {
             case "Horizontal":
-                return Combine(KeyAxis(Key.Left, Key.A, Key.Right, Key.D), current.GamepadAxes.X);
+                return Combine(KeyAxis(Key.Left, leftKey, Key.Right, rightKey), PadAxis(PadButton.Left, PadButton.Right), current.GamepadAxes.X);
             case "Vertical":
-                return Combine(KeyAxis(Key.Down, Key.S, Key.Up, Key.W), current.GamepadAxes.Y);
+                return Combine(KeyAxis(Key.Down, downKey, Key.Up, upKey), PadAxis(PadButton.Down, PadButton.Up), current.GamepadAxes.Y);
             default:
                 return 0f;
         }
@@ -98,6 +132,7 @@ public static class Input
     internal static void Reset()
     {
         Intercept = null;
+        BindDirectionKeys(Key.W, Key.S, Key.A, Key.D);
         current.ReleaseAll();
         previous.ReleaseAll();
         current.PointerPosition = previous.PointerPosition = Vector2.Zero;
@@ -118,5 +153,14 @@ public static class Input
         return v;
     }
 
-    private static float Combine(float keys, float pad) => keys != 0 ? keys : Math.Clamp(pad, -1f, 1f);
+    private static float PadAxis(PadButton negative, PadButton positive)
+    {
+        float v = 0;
+        if (current.IsPadButtonHeld(negative)) v -= 1;
+        if (current.IsPadButtonHeld(positive)) v += 1;
+        return v;
+    }
+
+    private static float Combine(float keys, float dpad, float stick) =>
+        keys != 0 ? keys : dpad != 0 ? dpad : Math.Clamp(stick, -1f, 1f);
 }

@@ -7,7 +7,10 @@ public sealed class InputState
 {
     internal static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
+    internal static readonly int PadButtonCount = Enum.GetValues<PadButton>().Length;
+
     internal readonly bool[] keys = new bool[KeyCount];
+    internal readonly bool[] padButtons = new bool[PadButtonCount];
 
     /// <summary>Pointer position in window pixels from the top-left corner of the game's viewport.</summary>
     public Vector2 PointerPosition { get; set; }
@@ -17,22 +20,31 @@ public sealed class InputState
 
     public bool SecondaryHeld { get; set; }
 
-    /// <summary>Gamepad stick and pad, each axis -1..1 (y up).</summary>
+    /// <summary>Gamepad stick, each axis -1..1 (y up); the d-pad is read as buttons.</summary>
     public Vector2 GamepadAxes { get; set; }
 
-    public bool GamepadButtonHeld { get; set; }
+    /// <summary>Any gamepad button is held.</summary>
+    public bool GamepadButtonHeld => Array.IndexOf(padButtons, true) >= 0;
+
+    /// <summary>Mouse wheel steps turned this frame (away from the player is positive).</summary>
+    public float Wheel { get; set; }
 
     public bool IsKeyHeld(Key key) => keys[(int)key];
 
     public void SetKey(Key key, bool held) => keys[(int)key] = held;
 
+    public bool IsPadButtonHeld(PadButton button) => padButtons[(int)button];
+
+    public void SetPadButton(PadButton button, bool held) => padButtons[(int)button] = held;
+
     public void ReleaseAll()
     {
         Array.Clear(keys);
+        Array.Clear(padButtons);
         PointerHeld = false;
         SecondaryHeld = false;
-        GamepadButtonHeld = false;
         GamepadAxes = Vector2.Zero;
+        Wheel = 0;
     }
 
     internal void CopyTo(InputState other)
@@ -42,6 +54,7 @@ public sealed class InputState
         other.PointerHeld = PointerHeld;
         other.SecondaryHeld = SecondaryHeld;
         other.GamepadAxes = GamepadAxes;
-        other.GamepadButtonHeld = GamepadButtonHeld;
+        Array.Copy(padButtons, other.padButtons, padButtons.Length);
+        other.Wheel = Wheel;
     }
 }

@@ -12,6 +12,11 @@ public static class Screen
 
     public static bool FullScreen { get; internal set; }
 
+    /// <summary>Asks the window host to switch between window and full screen, as F11 does.</summary>
+    public static void ToggleFullScreen() => FullScreenToggleAsked = true;
+
+    internal static bool FullScreenToggleAsked { get; set; }
+
     internal static void Set(int width, int height)
     {
         Width = Math.Max(1, width);

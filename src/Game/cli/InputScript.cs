@@ -6,12 +6,13 @@ using Frostclimb.Engine;
 /// Scripted input: one event per line, "FRAME KIND ARGS". Positions are in the 1080 x 1920
 /// reference layout and scaled to the window. Kinds: key_down KEY, key_up KEY, key KEY (held one
 /// frame), pointer_down X Y, pointer_move X Y, pointer_up, click X Y (held one frame),
-/// drag X1 Y1 X2 Y2 FRAMES; besides input, screenshot FILE (saves that frame as drawn) and
-/// bot none|random|greedy|human (hands the moves to the automatic player from that frame on, or takes
-/// them back). Frame 0 is the start, the same as the first frame, 1. Blank lines and lines
-/// starting with '#' are skipped. Frames run from 0 to <see cref="CommandLine.MaxFrames"/>, a
-/// drag lasts 1 to <see cref="MaxDragFrames"/> frames and positions lie within
-/// <see cref="MaxCoordinate"/> of the layout's origin.
+/// drag X1 Y1 X2 Y2 FRAMES, pad_down BUTTON, pad_up BUTTON, pad BUTTON (held one frame; A, B,
+/// Start, Up, Down, Left, Right), wheel STEPS (one frame; positive turns away); besides input,
+/// screenshot FILE (saves that frame as drawn) and bot none|random|greedy|human (hands the moves
+/// to the automatic player from that frame on, or takes them back). Frame 0 is the start, the
+/// same as the first frame, 1. Blank lines and lines starting with '#' are skipped. Frames run
+/// from 0 to <see cref="CommandLine.MaxFrames"/>, a drag lasts 1 to <see cref="MaxDragFrames"/>
+/// frames and positions lie within <see cref="MaxCoordinate"/> of the layout's origin.
 /// </summary>
 public sealed class InputScript
 {
@@ -31,6 +32,9 @@ public sealed class InputScript
     public const int FirstFrame = 1;
 
     private InputScript() { }
+
+    /// <summary>The script sends input or hands it to an automatic player (it does more than take screenshots).</summary>
+    public bool HasInput => byFrame.Count > 0 || bots.Count > 0;
 
     public int LastFrame => byFrame.Count == 0 ? 0 : byFrame.Keys.Max();
 
@@ -75,13 +79,18 @@ public sealed class InputScript
         int frame = Math.Max(Int(p[0], "frame", CommandLine.MaxFrames), FirstFrame);
         switch (p[1])
         {
-            case "key_down": Expect(p, 3); At(frame, s => s.SetKey(KeyOf(p[2]), true)); break;
-            case "key_up": Expect(p, 3); At(frame, s => s.SetKey(KeyOf(p[2]), false)); break;
-            case "key":
+            // Names are read here, so a bad one is an error of the script, not of a frame in the middle of the run.
+            case "key_down": Expect(p, 3); Hold(frame, KeyOf(p[2]), true); break;
+            case "key_up": Expect(p, 3); Hold(frame, KeyOf(p[2]), false); break;
+            case "key": Expect(p, 3); Tap(frame, KeyOf(p[2])); break;
+            case "pad_down": Expect(p, 3); Hold(frame, PadOf(p[2]), true); break;
+            case "pad_up": Expect(p, 3); Hold(frame, PadOf(p[2]), false); break;
+            case "pad": Expect(p, 3); Tap(frame, PadOf(p[2])); break;
+            case "wheel":
                 Expect(p, 3);
-                var key = KeyOf(p[2]);
-                At(frame, s => s.SetKey(key, true));
-                At(frame + 1, s => s.SetKey(key, false));
+                float steps = Float(p[2]);
+                At(frame, s => s.Wheel = steps);
+                At(frame + 1, s => s.Wheel = 0);
                 break;
             case "pointer_down": Expect(p, 4); Pointer(frame, Float(p[2]), Float(p[3]), true); break;
             case "pointer_move": Expect(p, 4); Move(frame, Float(p[2]), Float(p[3])); break;
@@ -106,6 +115,22 @@ public sealed class InputScript
                 break;
             default: throw new FormatException($"unknown event \"{p[1]}\"");
         }
+    }
+
+    private void Hold(int frame, Key key, bool held) => At(frame, s => s.SetKey(key, held));
+
+    private void Hold(int frame, PadButton button, bool held) => At(frame, s => s.SetPadButton(button, held));
+
+    private void Tap(int frame, Key key)
+    {
+        Hold(frame, key, true);
+        Hold(frame + 1, key, false);
+    }
+
+    private void Tap(int frame, PadButton button)
+    {
+        Hold(frame, button, true);
+        Hold(frame + 1, button, false);
     }
 
     private void Drag(int frame, float x1, float y1, float x2, float y2, int frames)
@@ -154,6 +179,10 @@ public sealed class InputScript
             throw new FormatException($"the position \"{s}\" is not a number from -{MaxCoordinate} to {MaxCoordinate}");
         return v;
     }
+
+    private static PadButton PadOf(string name) =>
+        Enum.TryParse<PadButton>(name, ignoreCase: true, out var b) && Enum.IsDefined(b) && !int.TryParse(name, out _)
+            ? b : throw new FormatException($"unknown gamepad button \"{name}\"");
 
     private static Key KeyOf(string name) =>
         Enum.TryParse<Key>(name, ignoreCase: true, out var k) && k != Key.None ? k : throw new FormatException($"unknown key \"{name}\"");

@@ -69,8 +69,9 @@ public static class Launcher
         }
         else
         {
-            // Scripted or automatic play ignores the real devices.
+            // Scripted or automatic play ignores the real devices; a script of screenshots alone leaves them to the player.
             var scripted = play == null ? null : new InputState();
+            var input = play != null && play.TakesInput ? scripted : null;
             var window = RaylibBackend.Open(new WindowOptions
             {
                 Size = options.WindowSize,
@@ -78,7 +79,7 @@ public static class Launcher
                 Title = GameIdentity.Title,
                 Font = GameIdentity.Font,
                 IconPath = Assets.ContentFile(Path.Combine("art", "Icon.png")),
-                ScriptedInput = scripted,
+                ScriptedInput = input,
                 // Scripts and bots count frames, so their frames are of one length.
                 FixedFrameTime = play == null ? null : 1.0 / FirstSetup.FrameRate,
                 BeforeFrame = play == null ? null : frame => play.BeforeFrame(frame, scripted!),

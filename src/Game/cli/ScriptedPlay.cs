@@ -17,6 +17,9 @@ public sealed class ScriptedPlay
         this.seed = seed;
     }
 
+    /// <summary>The script or the automatic player sends input; false for a script that only takes screenshots.</summary>
+    public bool TakesInput => bot != null || script == null || script.HasInput;
+
     /// <summary>Saves the frame being drawn; false where nothing is drawn. Set once the window exists.</summary>
     public Func<string, bool> RequestScreenshot { get; set; } = _ => false;
 

@@ -11,10 +11,16 @@ public class SoundManager : AbstractManager
     public SoundAsset? soundAsset;
     public List<AudioSource> sources = new();
 
-    /// <summary>Start-up hook: the global volume follows the sound switch from the first moment on.</summary>
-    public static void LoadSoundSettings() => SoundVariable.Instance.React.OnChange += ApplySoundSwitch;
+    /// <summary>Start-up hook: the global volume follows the sound switch and the player's volume from the first moment on.</summary>
+    public static void LoadSoundSettings()
+    {
+        SoundVariable.Instance.React.OnChange += ApplySoundSwitch;
+        PlayerSettings.Changed += ApplyVolume;
+    }
 
-    private static void ApplySoundSwitch(bool isOn) => Audio.GlobalVolume = isOn ? 1f : 0f;
+    private static void ApplySoundSwitch(bool isOn) => Audio.GlobalVolume = isOn ? PlayerSettings.Volume : 0f;
+
+    private static void ApplyVolume() => ApplySoundSwitch(SoundVariable.Instance.Value);
 
     protected override void Awake()
     {

@@ -33,6 +33,35 @@ public class InputScriptTests
     }
 
     [Fact]
+    public void GamepadButtonsAndTheWheelLandOnTheirFrames()
+    {
+        var script = InputScript.Parse("2 pad A\n3 pad_down start\n6 pad_up Start\n4 wheel -1.5\n");
+        var state = new InputState();
+        script.Apply(2, state);
+        Assert.True(state.IsPadButtonHeld(PadButton.A));
+        script.Apply(3, state);
+        Assert.False(state.IsPadButtonHeld(PadButton.A));
+        Assert.True(state.IsPadButtonHeld(PadButton.Start));
+        script.Apply(4, state);
+        Assert.Equal(-1.5f, state.Wheel);
+        script.Apply(5, state);
+        Assert.Equal(0f, state.Wheel);
+        Assert.True(state.IsPadButtonHeld(PadButton.Start));
+        script.Apply(6, state);
+        Assert.False(state.IsPadButtonHeld(PadButton.Start));
+    }
+
+    [Theory]
+    [InlineData("5 screenshot a.png", false)]
+    [InlineData("5 screenshot a.png\n6 key Left", true)]
+    [InlineData("5 bot greedy", true)]
+    public void OnlyAScriptOfScreenshotsLeavesTheDevicesToThePlayer(string text, bool takesInput)
+    {
+        Assert.Equal(takesInput, InputScript.Parse(text).HasInput);
+        Assert.Equal(takesInput, new ScriptedPlay(InputScript.Parse(text), null, null).TakesInput);
+    }
+
+    [Fact]
     public void ScreenshotsAndTheAutomaticPlayerAreAskedForOnTheirFrames()
     {
         var script = InputScript.Parse("5 screenshot  shots/the menu.png \n9 bot greedy\n20 bot none\n");
@@ -51,6 +80,11 @@ public class InputScriptTests
     [InlineData("3 drag 0 0 1 1 0")]
     [InlineData("3 screenshot")]
     [InlineData("3 bot clever")]
+    [InlineData("3 key_down Nowhere")]
+    [InlineData("3 pad X")]
+    [InlineData("3 pad_down 2")]
+    [InlineData("3 pad_up")]
+    [InlineData("3 wheel up")]
     public void BadLinesNameTheirLine(string line)
     {
         var e = Assert.Throws<FormatException>(() => InputScript.Parse("1 key Left\n" + line));

@@ -10,6 +10,8 @@ public sealed class HeadlessBackend : IHostBackend
     {
         this.frameTime = frameTime;
         Screen.Set(width, height);
+        Screen.FullScreen = false;
+        Screen.FullScreenToggleAsked = false;
         if (metrics != null) graphics.Metrics = metrics;
     }
 
@@ -40,6 +42,9 @@ public sealed class HeadlessBackend : IHostBackend
     {
         BeforeFrame?.Invoke(Time.FrameCount + 1);
         Input.CopyTo(into);
+        // No window to switch, but the state is kept so the game's switch shows what it asked for.
+        if (Screen.FullScreenToggleAsked) Screen.FullScreen = !Screen.FullScreen;
+        Screen.FullScreenToggleAsked = false;
     }
 
     public double NextFrameTime() => frameTime;

@@ -67,6 +67,14 @@ public sealed class HeadlessHost : IDisposable
         Input.SetKey(key, false);
     }
 
+    /// <summary>Presses a gamepad button and holds it for one frame, then releases it.</summary>
+    public void TapPad(PadButton button)
+    {
+        Input.SetPadButton(button, true);
+        Step();
+        Input.SetPadButton(button, false);
+    }
+
     /// <summary>A click: pressed for one frame, released on the next.</summary>
     public void Click(Vector2 position)
     {

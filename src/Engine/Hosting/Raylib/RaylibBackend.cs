@@ -62,7 +62,8 @@ public sealed class RaylibBackend : IHostBackend
     public void PollInput(InputState into)
     {
         options.BeforeFrame?.Invoke(Time.FrameCount + 1);
-        if (FullScreenKeyPressed()) ToggleFullScreen();
+        if (FullScreenKeyPressed() || Screen.FullScreenToggleAsked) ToggleFullScreen();
+        Screen.FullScreenToggleAsked = false;
         if (RL.IsWindowResized()) UpdateViewport();
         audio?.Update();
 
@@ -75,6 +76,7 @@ public sealed class RaylibBackend : IHostBackend
         into.PointerHeld = RL.IsMouseButtonDown(MouseButton.Left);
         into.SecondaryHeld = RL.IsMouseButtonDown(MouseButton.Right);
         foreach (var (key, raylibKey) in KeyMap.All) into.SetKey(key, RL.IsKeyDown(raylibKey));
+        into.Wheel = RL.GetMouseWheelMove();
         ReadGamepad(into);
     }
 
@@ -200,16 +202,20 @@ public sealed class RaylibBackend : IHostBackend
         if (!RL.IsGamepadAvailable(0))
         {
             into.GamepadAxes = Vector2.Zero;
-            into.GamepadButtonHeld = false;
+            foreach (var (button, _) in PadMap) into.SetPadButton(button, false);
             return;
         }
         float x = RL.GetGamepadAxisMovement(0, GamepadAxis.LeftX);
         float y = -RL.GetGamepadAxisMovement(0, GamepadAxis.LeftY);
-        if (RL.IsGamepadButtonDown(0, GamepadButton.LeftFaceLeft)) x = -1;
-        if (RL.IsGamepadButtonDown(0, GamepadButton.LeftFaceRight)) x = 1;
-        if (RL.IsGamepadButtonDown(0, GamepadButton.LeftFaceUp)) y = 1;
-        if (RL.IsGamepadButtonDown(0, GamepadButton.LeftFaceDown)) y = -1;
         into.GamepadAxes = new Vector2(MathF.Abs(x) < 0.3f ? 0 : x, MathF.Abs(y) < 0.3f ? 0 : y);
-        into.GamepadButtonHeld = RL.IsGamepadButtonDown(0, GamepadButton.RightFaceDown);
+        foreach (var (button, raylib) in PadMap) into.SetPadButton(button, RL.IsGamepadButtonDown(0, raylib));
     }
+
+    private static readonly (PadButton button, GamepadButton raylib)[] PadMap =
+    [
+        (PadButton.A, GamepadButton.RightFaceDown), (PadButton.B, GamepadButton.RightFaceRight),
+        (PadButton.Start, GamepadButton.MiddleRight),
+        (PadButton.Up, GamepadButton.LeftFaceUp), (PadButton.Down, GamepadButton.LeftFaceDown),
+        (PadButton.Left, GamepadButton.LeftFaceLeft), (PadButton.Right, GamepadButton.LeftFaceRight),
+    ];
 }

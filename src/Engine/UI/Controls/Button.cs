@@ -5,7 +5,7 @@ namespace Frostclimb.Engine.UI;
 /// disabled looks, applied to its picture. Its picture is the <see cref="Image"/> on its object
 /// unless another is given, and can be swapped at any time (<c>button.Image.Sprite = ...</c>).
 /// </summary>
-public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IFocusTarget
 {
     private bool interactable = true;
     private bool held;
@@ -42,20 +42,13 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public Color DisabledTint { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     /// <summary>Interactable here and in every group above it, and active.</summary>
-    public bool IsInteractable
-    {
-        get
-        {
-            if (!interactable || !IsActiveAndEnabled) return false;
-            for (var t = Transform; t != null; t = t.Parent)
-            {
-                var group = t.GameObject.GetComponent<CanvasGroup>();
-                if (group != null && group.Enabled && !group.Interactable) return false;
-                if (t.GameObject.GetComponent<Canvas>() != null) break;
-            }
-            return true;
-        }
-    }
+    public bool IsInteractable => interactable && Interactivity.Allows(this);
+
+    public bool CanFocus => IsInteractable;
+
+    public void Submit() => Click();
+
+    public bool Adjust(int direction) => false;
 
     /// <summary>What a tap does: runs the click handlers if the button can be pressed now.</summary>
     public void Click()

@@ -31,8 +31,10 @@ public static class MainMenuScene
         logo.PressedTint = new Color(0.92f, 0.96f, 1f);
         logo.Image!.PreserveAspect = true;
         MenuTopBar.Build(root);
-        MenuSettingsPanel.Build(root, logo);
         var carousel = MenuCarousel.Build(root);
+        // The keys move through the menu, Left and Right turn the carousel.
+        var focus = canvas.AddComponent(new FocusScope());
+        focus.Sideways = MenuCarousel.AddKeys(carousel, focus).Turn;
         new GameObject("SkinsLoaderMainMenu").AddComponent(new SkinsLoaderMainMenu { scrollBar = carousel });
 
         var playRect = UiKit.Place("Play", root, UiKit.Bottom, MenuLayout.PlayPosition, MenuLayout.PlaySize);
@@ -40,9 +42,11 @@ public static class MainMenuScene
         UiKit.Phrase(UiKit.Fill("Label", playRect.Transform, 40, 20, 40, 30), "PLAY", 88, UiStyle.Ink, FontStyle.Bold, wrap: false);
         var streak = UiKit.ShadowedText(UiKit.Place("DailyStreak", root, UiKit.Bottom, MenuLayout.StreakPosition, MenuLayout.StreakSize), 48, Color.White);
         streak.GameObject.AddComponent(new DailyStreakLabel { label = streak });
-        canvas.AddComponent(new MenuEnterKey { playBtn = play });
+        focus.Preferred = [play];
         canvas.AddComponent(new MainMenuUIController { playBtn = play, group = group });
         MenuReplays.Build(root);
+        // Built last, so the open panel lies over the carousel and the buttons.
+        MenuSettingsPanel.Build(root, logo);
 
         MenuPrompts.Build();
     }

@@ -83,9 +83,11 @@ internal sealed class AdOverlay : IDrawLayer
         {
             double now = Time.RealtimeSinceStartup;
             bool pressed = input.PointerHeld && !pointerWasHeld;
-            bool back = input.IsKeyHeld(Key.Escape) && !backWasHeld;
+            // Escape or the gamepad's B: the card closes once closing is allowed.
+            bool backHeld = input.IsKeyHeld(Key.Escape) || input.IsPadButtonHeld(PadButton.B);
+            bool back = backHeld && !backWasHeld;
             pointerWasHeld = input.PointerHeld;
-            backWasHeld = input.IsKeyHeld(Key.Escape);
+            backWasHeld = backHeld;
             if (card == null && waiting.Count > 0)
             {
                 card = waiting.Dequeue();
@@ -95,12 +97,13 @@ internal sealed class AdOverlay : IDrawLayer
             if (card != null)
             {
                 TakeCardInput(layout, now, pressed, back, input);
-                heldSincePress = input.PointerHeld;
+                // The press or back key that closed the card stays the card's until let go.
+                heldSincePress = input.PointerHeld || backHeld;
                 return true;
             }
             if (heldSincePress)
             {
-                heldSincePress = input.PointerHeld;
+                heldSincePress = input.PointerHeld || backHeld;
                 return true;
             }
             if (pressed && banners.Count > 0 && layout.Banner(banners[^1]).Contains(input.PointerPosition))

@@ -16,6 +16,8 @@ public class SettingsUI : Component
     public Button logoBtn = null!;
     public Button groupsBtn = null!;
     public Animator animator = null!;
+    /// <summary>The panel of rows that unfolds below the settings button.</summary>
+    public GameObject? panel;
     public bool isShow;
     public int countLogoPressed;
     public Template? FPSPrefab;

@@ -164,6 +164,7 @@ public class WindowManager : AbstractManager
         try
         {
             if (isScreen) window.Init();
+            WindowFocus.Attach(window, isScreen);
             window.Show();
             window.SetParams(parameters);
             return true;

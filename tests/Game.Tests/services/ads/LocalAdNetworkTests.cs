@@ -126,6 +126,38 @@ public class LocalAdNetworkTests : IDisposable
         Assert.Equal(1, probe.Presses);
     }
 
+    [Theory]
+    [InlineData(Key.Escape, null)]
+    [InlineData(null, PadButton.B)]
+    public void EscapeOrBClosesTheCardOnceAllowedAndTheHeldKeyStaysTheCards(Key? key, PadButton? pad)
+    {
+        var interstitial = LoadedInterstitial();
+        interstitial.Show();
+        Frame();
+        void Hold(bool held)
+        {
+            if (key is Key k) world.Host.Input.SetKey(k, held);
+            else world.Host.Input.SetPadButton(pad!.Value, held);
+        }
+
+        Hold(true);
+        Frame();
+        Hold(false);
+        Frame(20);
+        Assert.True(network.Overlay.HasCard);
+
+        Hold(true);
+        Frame();
+        Assert.False(network.Overlay.HasCard);
+        Assert.Equal(new[] { "Loaded", "Opening", "Closed" }, trail.Names);
+        // Still held after the card went: the game behind must not take it for a new press.
+        Frame(3);
+        Hold(false);
+        Frame();
+        Assert.Equal(0, probe.FramesWithInput);
+        Assert.False(Input.BackKeyDown);
+    }
+
     [Fact]
     public void VisitCountsAsLeavingAndTheCardStaysUp()
     {

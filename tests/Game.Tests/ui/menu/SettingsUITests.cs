@@ -45,7 +45,7 @@ public class SettingsUITests : IDisposable
     {
         MenuStage.Start(host);
         var settings = MenuStage.Find<SettingsUI>();
-        var panel = settings.soundBtn.Transform.Parent!.GameObject;
+        var panel = settings.panel!;
         Assert.False(panel.ActiveSelf);
 
         settings.settingsBtn.Click();

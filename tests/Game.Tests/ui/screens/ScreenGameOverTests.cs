@@ -207,4 +207,37 @@ public class ScreenGameOverTests : IDisposable
         Assert.Equal("0", report.Param("is_revival").Text);
         Assert.Equal("0", report.Param("can_revival").Text);
     }
+
+    [Theory]
+    // The main button and the way out by keyboard and gamepad.
+    [InlineData(Key.Enter, null, "replay")]
+    [InlineData(Key.Space, null, "replay")]
+    [InlineData(null, PadButton.A, "replay")]
+    [InlineData(Key.Escape, null, "exit")]
+    [InlineData(null, PadButton.B, "exit")]
+    public void EnterIsTheMainButtonAndEscapeIsNoThanks(Key? key, PadButton? pad, string expected)
+    {
+        var screen = Die(5);
+        var asked = new List<string>();
+        scene.Level.OnRestartLevel += () => asked.Add("replay");
+        scene.Level.OnExitGame += () => asked.Add("exit");
+
+        if (key is Key k) scene.Host.TapKey(k);
+        else scene.Host.TapPad(pad!.Value);
+        scene.Host.Step();
+
+        Assert.Equal([expected], asked);
+        Assert.True(screen.IsHidden);
+    }
+
+    [Fact]
+    public void DuringTheOfferEnterRevivesAndOnceTheOfferEndsTheFocusMovesToReplay()
+    {
+        var screen = Die(20);
+        AssertOffer(screen, offer: true);
+        Assert.Same(screen.continueBtn, FocusNavigator.Current);
+        scene.Host.StepUntil(() => screen.replayBtn!.GameObject.ActiveSelf, 600);
+        scene.Host.Step();
+        Assert.Same(screen.replayBtn, FocusNavigator.Current);
+    }
 }

@@ -23,14 +23,21 @@ internal static class WalkLayout
     public static readonly RefRect MiddleSkinButtonArea = Placed(Carousel, UiKit.Center, SkinCellTemplate.ButtonPosition, SkinCellTemplate.ButtonSize);
     public static readonly RefPoint MiddleSkinButton = Centre(MiddleSkinButtonArea);
 
-    // The settings panel (MenuSettingsPanel) hangs a gap below the button, its switches above and below its middle.
+    // The settings panel (MenuSettingsPanel) hangs a gap below the button, right edges in line; its controls sit in rows (SettingsRows).
     private static readonly Vector2 SettingsPanelSize = MenuSettingsPanel.PanelSize;
-    private static readonly RefPoint SettingsPanelCentre = new(Settings.X, SettingsButton.Y + SettingsButton.Height + MenuSettingsPanel.PanelGap + SettingsPanelSize.Y / 2);
-    public static readonly RefRect SettingsPanel = RefRect.Around(SettingsPanelCentre, SettingsPanelSize.X, SettingsPanelSize.Y);
-    public static readonly RefPoint SoundSwitch = new(SettingsPanelCentre.X, SettingsPanelCentre.Y - MenuSettingsPanel.SwitchOffset);
-    public static readonly RefPoint VibroSwitch = new(SettingsPanelCentre.X, SettingsPanelCentre.Y + MenuSettingsPanel.SwitchOffset);
-    public static readonly RefRect SoundSwitchArea = RefRect.Around(SoundSwitch, MenuSettingsPanel.SwitchSize.X, MenuSettingsPanel.SwitchSize.Y);
-    public static readonly RefRect VibroSwitchArea = RefRect.Around(VibroSwitch, MenuSettingsPanel.SwitchSize.X, MenuSettingsPanel.SwitchSize.Y);
+    private static readonly RefPoint SettingsPanelTopRight = new(SettingsButton.X + SettingsButton.Width, SettingsButton.Y + SettingsButton.Height + MenuSettingsPanel.PanelGap);
+    public static readonly RefRect SettingsPanel = new(SettingsPanelTopRight.X - SettingsPanelSize.X, SettingsPanelTopRight.Y, SettingsPanelSize.X, SettingsPanelSize.Y);
+    public static readonly RefPoint SoundSwitch = SettingsControl(MenuSettingsPanel.SoundRow);
+    public static readonly RefPoint VibroSwitch = SettingsControl(MenuSettingsPanel.VibroRow);
+    public static readonly RefRect SoundSwitchArea = RefRect.Around(SoundSwitch, SettingsRows.IconSize.X, SettingsRows.IconSize.Y);
+    public static readonly RefRect VibroSwitchArea = RefRect.Around(VibroSwitch, SettingsRows.IconSize.X, SettingsRows.IconSize.Y);
+
+    /// <summary>The centre of a settings row's control.</summary>
+    public static RefPoint SettingsControl(int row)
+    {
+        var at = SettingsRows.ControlCentre(row);
+        return new RefPoint(SettingsPanelTopRight.X + at.X, SettingsPanelTopRight.Y - at.Y);
+    }
 
     // The windows (ModalTemplates, NoticeTemplate): panels from the middle, buttons from the panel's bottom.
     public static readonly RefRect ConsentPanel = WindowPanelOf(ModalTemplates.PolicyPanelSize);

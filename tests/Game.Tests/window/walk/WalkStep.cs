@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json.Nodes;
 
@@ -39,16 +40,40 @@ internal sealed class WalkStep
     /// <summary>Runs the program for <paramref name="frames"/> frames with the script; fails on a bad exit or any error line.</summary>
     public JsonObject Launch(WalkScript script, string language, int frames, int timeoutSeconds = 120, IDictionary<string, string?>? env = null)
     {
+        var result = GameProcess.Run(Arguments(script, language, frames), window: true, env: env, timeoutMs: timeoutSeconds * 1000);
+        return Check(script, result.ExitCode, result.Stderr);
+    }
+
+    /// <summary>
+    /// Starts the program on <paramref name="display"/> and leaves it running, for a player who
+    /// acts from outside (xdotool); <see cref="Finish"/> waits for it and checks it as <see cref="Launch"/> does.
+    /// </summary>
+    public Process Start(VirtualDisplay display, WalkScript script, string language, int frames) =>
+        GameProcess.Start(Arguments(script, language, frames), env: display.Variables);
+
+    public JsonObject Finish(Process game, WalkScript script, int timeoutSeconds = 120)
+    {
+        var stderr = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEndAsync();
+        if (!game.WaitForExit(timeoutSeconds * 1000)) game.Kill(entireProcessTree: true);
+        game.WaitForExit();
+        return Check(script, game.ExitCode, stderr.Result);
+    }
+
+    private string[] Arguments(WalkScript script, string language, int frames)
+    {
         launches++;
         string input = Path.Combine(Folder, $"input-{launches}.txt");
         string report = Path.Combine(Folder, $"report-{launches}.json");
         File.WriteAllText(input, script.Text);
-        var result = GameProcess.Run(
-            ["--lang", language, "--window", WindowSize, "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--frames", frames.ToString(CultureInfo.InvariantCulture),
-             "--input", input, "--report", report, "--data-dir", DataDir],
-            window: true, env: env, timeoutMs: timeoutSeconds * 1000);
-        Assert.True(result.ExitCode == 0, $"launch {launches} of {Folder} ended with {result.ExitCode}: {result.Stderr}");
-        var figures = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
+        return ["--lang", language, "--window", WindowSize, "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--frames", frames.ToString(CultureInfo.InvariantCulture),
+                "--input", input, "--report", report, "--data-dir", DataDir];
+    }
+
+    private JsonObject Check(WalkScript script, int exitCode, string stderr)
+    {
+        Assert.True(exitCode == 0, $"launch {launches} of {Folder} ended with {exitCode}: {stderr}");
+        var figures = JsonNode.Parse(File.ReadAllText(Path.Combine(Folder, $"report-{launches}.json")))!.AsObject();
         Assert.True(figures["errors"]!.AsArray().Count == 0, $"launch {launches} logged errors: {figures["errors"]!.ToJsonString()}");
         Assert.DoesNotContain("failed to load", Log);
         foreach (string name in script.ShotNames)

@@ -35,6 +35,10 @@ public static class MenuCarousel
         return bar;
     }
 
+    /// <summary>The keys and the mouse wheel that turn the carousel while the menu is in front.</summary>
+    public static CarouselKeys AddKeys(LoopScrollBar bar, FocusScope menu) =>
+        bar.GameObject.AddComponent(new CarouselKeys { bar = bar, positions = bar.positionController!, menu = menu });
+
     private static Button Arrow(string name, Transform parent, int side, string sprite)
     {
         var at = new Vector2(side * MenuLayout.ArrowOffset.X, MenuLayout.ArrowOffset.Y);

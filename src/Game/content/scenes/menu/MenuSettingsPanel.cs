@@ -1,17 +1,18 @@
 using System.Numerics;
 using Frostclimb.Engine.UI;
 
-/// <summary>Builds the settings button with its drop-down panel of switches, and the tester's group switcher.</summary>
+/// <summary>Builds the settings button with its drop-down panel of setting rows, and the tester's group switcher.</summary>
 public static class MenuSettingsPanel
 {
     private const float SlideSeconds = 0.2f;
-    // Window tests aim at the switches from these (reference units).
-    public static readonly Vector2 PanelSize = new(200, 380);
-    public static readonly Vector2 SwitchSize = new(144, 144);
-    /// <summary>How far below the settings button the panel hangs.</summary>
+
+    // The rows, top to bottom; window tests aim at the switches from these.
+    public const int SoundRow = 0, VolumeRow = 1, MusicRow = 2, VibroRow = 3, FullScreenRow = 4, MotionRow = 5, TextSizeRow = 6, KeysRow = 7;
+    private const int RowCount = 8;
+
+    public static readonly Vector2 PanelSize = new(840, SettingsRows.HeightFor(RowCount));
+    /// <summary>How far below the settings button the panel hangs, its right edge under the button's.</summary>
     public const float PanelGap = 16;
-    /// <summary>How far above (sound) and below (vibration) the panel's middle the switches sit.</summary>
-    public const float SwitchOffset = 86;
 
     public static SettingsUI Build(Transform parent, Button logoBtn)
     {
@@ -20,11 +21,20 @@ public static class MenuSettingsPanel
         animator.AddState(Slide("Open", 0, 1)).AddState(Slide("Close", 1, 0)).AddState(Slide("Closed", 0, 0, 0));
 
         // The panel hangs from just below the button and unfolds downward.
-        var panel = RectTransform.Create("Panel", root.Transform).Place(new Vector2(0.5f, 0), new Vector2(0, -PanelGap), PanelSize, new Vector2(0.5f, 1));
+        var panel = RectTransform.Create("Panel", root.Transform).Place(new Vector2(1, 0), new Vector2(0, -PanelGap), PanelSize, new Vector2(1, 1));
         UiKit.Picture(panel, "UI/SettingsPanel", catchesPointer: true);
-        var sound = MenuParts.ClickButton(UiKit.Place("Sound", panel.Transform, UiKit.Center, new Vector2(0, SwitchOffset), SwitchSize), "UI/Sound_On");
-        var vibro = MenuParts.ClickButton(UiKit.Place("Vibro", panel.Transform, UiKit.Center, new Vector2(0, -SwitchOffset), SwitchSize), "UI/Vibro_On");
+        var rows = new SettingsRows(panel);
+        var sound = rows.IconSwitch("Sound", "UI/Sound_On");
+        rows.Volume();
+        rows.Switch("Music", () => PlayerSettings.Music, on => PlayerSettings.Music = on);
+        var vibro = rows.IconSwitch("Screen shake", "UI/Vibro_On");
+        rows.Switch("Full screen", () => Screen.FullScreen, _ => Screen.ToggleFullScreen());
+        rows.Switch("Reduced motion", () => PlayerSettings.ReducedMotion, on => PlayerSettings.ReducedMotion = on);
+        rows.TextSize();
+        rows.Keys();
         var settingsBtn = MenuParts.ClickButton(UiKit.Fill("Button", root.Transform), "UI/Settings");
+        // While open, the keys move through the panel; Escape folds it as the settings button does.
+        panel.GameObject.AddComponent(new FocusScope { Layer = WindowFocus.ScreenLayer, Preferred = [sound], BackButton = settingsBtn });
 
         var groupRect = UiKit.Place("Group", parent, UiKit.TopLeft, new Vector2(150, -290), new Vector2(220, 96));
         var groups = MenuParts.ClickButton(groupRect, "UI/Button_Normal");
@@ -39,6 +49,7 @@ public static class MenuSettingsPanel
             logoBtn = logoBtn,
             groupsBtn = groups,
             animator = animator,
+            panel = panel.GameObject,
             FPSPrefab = FpsCounterTemplate.Create(),
             soundSprites = new SettingsUI.ButtonSpriteState { On = Assets.LoadSprite("UI/Sound_On"), Off = Assets.LoadSprite("UI/Sound_Off") },
             vibroSprites = new SettingsUI.ButtonSpriteState { On = Assets.LoadSprite("UI/Vibro_On"), Off = Assets.LoadSprite("UI/Vibro_Off") },

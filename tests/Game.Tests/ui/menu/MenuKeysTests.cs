@@ -1,0 +1,108 @@
+using Frostclimb.Engine.UI;
+
+/// <summary>The main menu with keys and gamepad alone: the consent first, Play, the carousel, the skin button.</summary>
+public class MenuKeysTests : IDisposable
+{
+    private readonly TestProfile profile = new();
+    private readonly HeadlessHost host;
+
+    public MenuKeysTests() => host = profile.StartHost();
+
+    public void Dispose() => profile.Dispose();
+
+    private void Tap(Key key, int settle = 1)
+    {
+        host.TapKey(key);
+        host.Step(settle);
+    }
+
+    private void Pad(PadButton button, int settle = 1)
+    {
+        host.TapPad(button);
+        host.Step(settle);
+    }
+
+    private static ScrollPositionController Carousel => MenuStage.Find<LoopScrollBar>().positionController!;
+
+    [Fact]
+    public void TheConsentHasTheKeysFirstCannotBeLeftWithEscapeAndThenPlayHasThem()
+    {
+        DeviceInfo.Language = "en";
+        MenuStage.Start(host);
+        var consent = MenuWindowStage.Shown<ModalWindow>()!;
+        Assert.Same(consent.yesBtn, FocusNavigator.Current);
+        int before = Carousel.CurrentIndex;
+
+        Tap(Key.Escape);
+        Pad(PadButton.B);
+        host.Input.Wheel = -1;
+        host.Step();
+        host.Input.Wheel = 0;
+        host.Step(40);
+        Assert.False(consent.IsHidden);
+        Assert.Equal(before, Carousel.CurrentIndex);
+
+        Tap(Key.Enter);
+        Assert.True(PolicyVariable.Instance.Value);
+        Assert.Same(MenuStage.Find<MainMenuUIController>().playBtn, FocusNavigator.Current);
+    }
+
+    [Theory]
+    // how the carousel is turned, and by how many skins
+    [InlineData("key Right", 1)]
+    [InlineData("key Left", -1)]
+    [InlineData("pad Right", 1)]
+    [InlineData("pad Left", -1)]
+    [InlineData("wheel -1", 1)]
+    [InlineData("wheel 1", -1)]
+    public void LeftRightThePadAndTheWheelTurnTheCarousel(string how, int by)
+    {
+        SaveSystem.Set(SaveKeys.FirstSetup, true);
+        DeviceInfo.Language = "de";
+        MenuStage.Start(host);
+        int count = Carousel.TotalCount;
+        int before = Carousel.CurrentIndex;
+        var parts = how.Split(' ');
+        switch (parts[0])
+        {
+            case "key": Tap(Enum.Parse<Key>(parts[1]), 40); break;
+            case "pad": Pad(Enum.Parse<PadButton>(parts[1]), 40); break;
+            default:
+                host.Input.Wheel = float.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
+                host.Step();
+                host.Input.Wheel = 0;
+                host.Step(40);
+                break;
+        }
+        Assert.Equal(((before + by) % count + count) % count, Carousel.CurrentIndex);
+        Assert.Same(MenuStage.Find<MainMenuUIController>().playBtn, FocusNavigator.Current);
+    }
+
+    [Fact]
+    public void TheSkinButtonBuysAndSelectsAndTheFocusFollowsTheCarousel()
+    {
+        SaveSystem.Set(SaveKeys.FirstSetup, true);
+        SoftCoinsVariable.Instance.Value = 100;
+        CurrentSkinVariable.Instance.Value = "Ball";
+        DeviceInfo.Language = "de";
+        MenuStage.Start(host);
+
+        // Ball, Snowball, then Penguin for 100 coins in the middle; up from Play is its button.
+        Tap(Key.Right, 40);
+        Tap(Key.Right, 40);
+        Tap(Key.Up);
+        var button = Assert.IsType<Button>(FocusNavigator.Current);
+        Assert.Equal("Penguin", button.GameObject.GetComponentInParent<ScrollbarViewCell>()!.skin!.Id);
+        Tap(Key.Enter, 10);
+        Assert.Equal(0, SoftCoinsVariable.Instance.Value);
+        Assert.Equal("Penguin", CurrentSkinVariable.Instance.Value);
+
+        // Back to Snowball: the focus moves on to its button, which puts it on.
+        Tap(Key.Left, 40);
+        var next = Assert.IsType<Button>(FocusNavigator.Current);
+        Assert.Equal("Snowball", next.GameObject.GetComponentInParent<ScrollbarViewCell>()!.skin!.Id);
+        Tap(Key.Enter, 10);
+        Assert.Equal("Snowball", CurrentSkinVariable.Instance.Value);
+        Assert.Empty(profile.Errors);
+    }
+}
