@@ -6,7 +6,7 @@ public class ReplayVerificationTests
 
     // The greedy bot climbs far, gathering items; let go, the laser catches the ball; taken up
     // again, the bot revives on the offer and plays on until the laser catches it a second time.
-    private const string ReviveSession = "1 bot greedy\n6000 bot none\n6700 bot greedy\n9000 bot none\n9700 bot greedy\n";
+    private const string ReviveSession = "1 bot greedy\n3000 bot none\n3500 bot greedy\n6000 bot none\n6500 bot greedy\n";
 
     public static TheoryData<string, int, int> Sessions => new()
     {
@@ -39,7 +39,7 @@ public class ReplayVerificationTests
     {
         using var temp = new TempFolder();
         string profile = temp.File("data");
-        var files = RecordedRuns.Play(profile, seed: 5, frames: 11000, script: ReviveSession);
+        var files = RecordedRuns.Play(profile, seed: 8, frames: 11000, script: ReviveSession);
 
         string revived = Assert.Single(files, f => File.ReadAllText(f).Contains("\nrevive "));
         var run = ReplayText.Parse(File.ReadAllText(revived));
