@@ -233,6 +233,7 @@ public class ScreenGameOverTests : IDisposable
     [Fact]
     public void DuringTheOfferEnterRevivesAndOnceTheOfferEndsTheFocusMovesToReplay()
     {
+        appodeal.LoadedKinds.Add(Rewarded);
         var screen = Die(20);
         AssertOffer(screen, offer: true);
         Assert.Same(screen.continueBtn, FocusNavigator.Current);

@@ -55,7 +55,9 @@ public class KeyboardWalkTests(ITestOutputHelper output)
         Press("Return", 1);                 // bought and put on
         Press("Left", 1);                   // back to Snowball: the focus follows
         Press("Return", 1);                 // put on
-        Press("Down");                      // Play, then on in order to the settings button
+        Press("Down");                      // Play, then on in order past Records and Watch best run to the settings button
+        Press("Tab");
+        Press("Tab");
         Press("Tab");
         Press("Return", 0.8);               // the panel opens on the sound switch
         Press("Return");                    // sound off
