@@ -22,6 +22,12 @@ public sealed class InputState
 
     public bool GamepadButtonHeld { get; set; }
 
+    /// <summary>
+    /// The window has the focus and is not minimised. Every host reports focus changes here, so
+    /// the window's own events and scripted "focus off" lines take one path to <c>OnApplicationPause</c>.
+    /// </summary>
+    public bool Focused { get; set; } = true;
+
     public bool IsKeyHeld(Key key) => keys[(int)key];
 
     public void SetKey(Key key, bool held) => keys[(int)key] = held;
@@ -43,5 +49,6 @@ public sealed class InputState
         other.SecondaryHeld = SecondaryHeld;
         other.GamepadAxes = GamepadAxes;
         other.GamepadButtonHeld = GamepadButtonHeld;
+        other.Focused = Focused;
     }
 }

@@ -6,7 +6,7 @@ using Frostclimb.Engine;
 /// Scripted input: one event per line, "FRAME KIND ARGS". Positions are in the 1080 x 1920
 /// reference layout and scaled to the window. Kinds: key_down KEY, key_up KEY, key KEY (held one
 /// frame), pointer_down X Y, pointer_move X Y, pointer_up, click X Y (held one frame),
-/// drag X1 Y1 X2 Y2 FRAMES; besides input, screenshot FILE (saves that frame as drawn) and
+/// drag X1 Y1 X2 Y2 FRAMES, focus off|on (the window loses or regains the focus); besides input, screenshot FILE (saves that frame as drawn) and
 /// bot none|random|greedy (hands the moves to the automatic player from that frame on, or takes
 /// them back). Blank lines and lines starting with '#' are skipped.
 /// </summary>
@@ -79,6 +79,11 @@ public sealed class InputScript
             case "drag":
                 Expect(p, 7);
                 Drag(frame, Float(p[2]), Float(p[3]), Float(p[4]), Float(p[5]), Int(p[6]));
+                break;
+            case "focus":
+                Expect(p, 3);
+                bool focused = p[2] switch { "on" => true, "off" => false, _ => throw new FormatException($"\"focus\" takes on or off, not \"{p[2]}\"") };
+                At(frame, s => s.Focused = focused);
                 break;
             case "screenshot":
                 // The rest of the line, so that a file name may hold blanks.

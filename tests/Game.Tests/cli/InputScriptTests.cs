@@ -43,6 +43,18 @@ public class InputScriptTests
         Assert.Null(script.BotAt(5));
     }
 
+    [Fact]
+    public void FocusLinesLoseAndRegainTheWindowsFocusFromTheirFrameOn()
+    {
+        var script = InputScript.Parse("4 focus off\n9 focus on");
+        var state = new InputState();
+        script.Apply(4, state);
+        script.Apply(5, state);
+        Assert.False(state.Focused);
+        script.Apply(9, state);
+        Assert.True(state.Focused);
+    }
+
     [Theory]
     [InlineData("x key Left")]
     [InlineData("3 jump")]
@@ -51,6 +63,8 @@ public class InputScriptTests
     [InlineData("3 drag 0 0 1 1 0")]
     [InlineData("3 screenshot")]
     [InlineData("3 bot clever")]
+    [InlineData("3 focus")]
+    [InlineData("3 focus away")]
     public void BadLinesNameTheirLine(string line)
     {
         var e = Assert.Throws<FormatException>(() => InputScript.Parse("1 key Left\n" + line));

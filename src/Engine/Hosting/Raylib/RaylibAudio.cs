@@ -8,6 +8,9 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
 {
     private readonly List<Sound> sounds = new();
     private readonly List<AudioSource> looping = new();
+    // Every source given a voice, so a pause can hold all of them.
+    private readonly List<AudioSource> voiced = new();
+    private bool paused;
 
     public void Play(AudioSource source)
     {
@@ -25,6 +28,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
             if (source.Voice is Voice old) RL.UnloadSoundAlias(old.Alias);
             voice = new Voice(clip, RL.LoadSoundAlias(sound));
             source.Voice = voice;
+            if (!voiced.Contains(source)) voiced.Add(source);
         }
         Apply(source, voice.Alias);
         RL.PlaySound(voice.Alias);
@@ -47,9 +51,23 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
         RL.SetMasterVolume(volume);
     }
 
+    public void SetPaused(bool paused)
+    {
+        this.paused = paused;
+        for (int i = voiced.Count - 1; i >= 0; i--)
+        {
+            var s = voiced[i];
+            if (!s.Exists()) { voiced.RemoveAt(i); continue; }
+            if (s.Voice is not Voice v) continue;
+            if (paused) RL.PauseSound(v.Alias);
+            else RL.ResumeSound(v.Alias);
+        }
+    }
+
     /// <summary>raylib sounds do not loop by themselves; restart the looping ones that ran out.</summary>
     public void Update()
     {
+        if (paused) return;
         for (int i = looping.Count - 1; i >= 0; i--)
         {
             var s = looping[i];

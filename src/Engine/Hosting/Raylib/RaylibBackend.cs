@@ -55,8 +55,6 @@ public sealed class RaylibBackend : IHostBackend
 
     public bool ShouldClose => RL.WindowShouldClose();
 
-    public bool HasFocus => RL.IsWindowFocused() && !RL.IsWindowMinimized();
-
     public IAudioBackend Audio => (IAudioBackend?)audio ?? silent;
 
     public void WaitForNextFrame() => pacer.Wait(Time.TargetFrameRate);
@@ -68,11 +66,15 @@ public sealed class RaylibBackend : IHostBackend
         if (RL.IsWindowResized()) UpdateViewport();
         audio?.Update();
 
+        bool windowFocused = RL.IsWindowFocused() && !RL.IsWindowMinimized();
         if (options.ScriptedInput != null)
         {
             options.ScriptedInput.CopyTo(into);
+            // A script's "focus off" and the real window losing the focus both count.
+            into.Focused = windowFocused && options.ScriptedInput.Focused;
             return;
         }
+        into.Focused = windowFocused;
         into.PointerPosition = RL.GetMousePosition() - Screen.ViewportOffset;
         into.PointerHeld = RL.IsMouseButtonDown(MouseButton.Left);
         into.SecondaryHeld = RL.IsMouseButtonDown(MouseButton.Right);
@@ -197,6 +199,7 @@ public sealed class RaylibBackend : IHostBackend
         {
             into.GamepadAxes = Vector2.Zero;
             into.GamepadButtonHeld = false;
+            into.SetKey(Key.GamepadStart, false);
             return;
         }
         float x = RL.GetGamepadAxisMovement(0, GamepadAxis.LeftX);
@@ -207,5 +210,6 @@ public sealed class RaylibBackend : IHostBackend
         if (RL.IsGamepadButtonDown(0, GamepadButton.LeftFaceDown)) y = -1;
         into.GamepadAxes = new Vector2(MathF.Abs(x) < 0.3f ? 0 : x, MathF.Abs(y) < 0.3f ? 0 : y);
         into.GamepadButtonHeld = RL.IsGamepadButtonDown(0, GamepadButton.RightFaceDown);
+        into.SetKey(Key.GamepadStart, RL.IsGamepadButtonDown(0, GamepadButton.MiddleRight));
     }
 }

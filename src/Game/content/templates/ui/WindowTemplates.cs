@@ -8,6 +8,7 @@ public static class WindowTemplates
     public const string Ok = "UI/[Window] Ok";
     public const string Policy = "UI/[Window] Policy";
     public const string AdsPreloader = "UI/[Window] AdsPreloader";
+    public const string Pause = "UI/[Screen] Pause";
 
     public static void Register()
     {
@@ -16,6 +17,7 @@ public static class WindowTemplates
         Add(Ok, ModalTemplates.BuildOk);
         Add(Policy, ModalTemplates.BuildPolicy);
         Add(AdsPreloader, ModalTemplates.BuildAdsPreloader);
+        Add(Pause, PauseTemplate.Build);
     }
 
     // The built object is named like the template's path after "UI/", which is how the window manager's cache finds it.
