@@ -52,10 +52,12 @@ public static class Launcher
         {
             // Scripted or automatic play ignores the real devices.
             var scripted = play == null ? null : new InputState();
+            var remembered = WindowMemory.Load(hostOptions.DataFolder);
             var window = RaylibBackend.Open(new WindowOptions
             {
-                Size = options.WindowSize,
-                FullScreen = options.FullScreen,
+                Size = WindowMemory.StartSize(remembered, options),
+                Position = monitors => WindowMemory.StartPosition(remembered, options, monitors),
+                FullScreen = WindowMemory.StartFullScreen(remembered, options),
                 Title = GameIdentity.Title,
                 Font = GameIdentity.Font,
                 IconPath = Assets.ContentFile(Path.Combine("art", "Icon.png")),
@@ -89,6 +91,7 @@ public static class Launcher
         if (headless != null) headless.Metrics = metrics!.Result;
 
         RunFrames(host, options);
+        if (backend is RaylibBackend shown) WindowMemory.Save(hostOptions.DataFolder, shown.Placement);
         if (options.ReportFile != null)
             RunReport.Write(options.ReportFile, RunReport.Build(host, wall.Elapsed, options.Headless ? options.FixedDeltaTime : 1.0 / 60.0));
         return 0;
