@@ -84,6 +84,21 @@ public class PauseControllerTests : IDisposable
     }
 
     [Fact]
+    public void ClosingTheScreenAnyOtherWayResumesToo()
+    {
+        StartRun();
+        Trigger("focus");
+
+        // As a back key that closes the window in front would.
+        Screen!.Hide();
+        scene.Host.Step();
+
+        Assert.False(Pause.IsPaused);
+        Assert.False(Time.Paused);
+        Assert.False(Audio.Paused);
+    }
+
+    [Fact]
     public void TheSoundWaitsAndTheTimeAwayIsCounted()
     {
         StartRun();

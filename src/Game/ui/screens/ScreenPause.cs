@@ -31,6 +31,13 @@ public class ScreenPause : AbstractWindow
 
     protected override void OnDestroy() => SoundVariable.Instance.React.OnChange -= ShowSound;
 
+    /// <summary>However the screen is closed (resume, or a back key that closes the window in front), the run goes on.</summary>
+    public override void Hide()
+    {
+        base.Hide();
+        pause?.Resume();
+    }
+
     public override void SetParams(ParamsSignal siganl)
     {
     }
