@@ -217,7 +217,7 @@ public sealed class Label : Graphic
     private void EnsureParsed()
     {
         if (!parseDirty && parsedScaleVersion == textScaleVersion) return;
-        Engine.UI.RichText.Parse(Source, fontSize * textScale, richText, parsed);
+        Engine.UI.RichText.Parse(Source, fontSize, richText, parsed, textScale);
         parseDirty = false;
         parsedScaleVersion = textScaleVersion;
         layoutDirty = true;
