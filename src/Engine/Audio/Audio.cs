@@ -4,6 +4,9 @@ namespace Frostclimb.Engine;
 public static class Audio
 {
     private static float globalVolume = 1f;
+    private static bool paused;
+    private static double pausedAt;
+    private static double pausedTotal;
 
     internal static IAudioBackend Backend { get; set; } = new SilentMixer();
 
@@ -18,6 +21,23 @@ public static class Audio
         }
     }
 
+    /// <summary>Holds every playing source where it is; they go on from there when it is cleared.</summary>
+    public static bool Paused
+    {
+        get => paused;
+        set
+        {
+            if (value == paused) return;
+            paused = value;
+            if (paused) pausedAt = Time.RealtimePrecise;
+            else pausedTotal += Time.RealtimePrecise - pausedAt;
+            Backend.SetPaused(paused);
+        }
+    }
+
+    /// <summary>Real seconds that do not count the pauses: how far the sources have played.</summary>
+    internal static double Clock => (paused ? pausedAt : Time.RealtimePrecise) - pausedTotal;
+
     /// <summary>Called with every source that starts playing (tests and the report read it).</summary>
     public static event Action<AudioSource>? Played;
 
@@ -28,6 +48,8 @@ public static class Audio
         Backend = backend;
         Played = null;
         globalVolume = 1f;
+        paused = false;
+        pausedTotal = 0;
         backend.SetGlobalVolume(1f);
     }
 }

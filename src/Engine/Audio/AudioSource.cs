@@ -27,14 +27,14 @@ public sealed class AudioSource : Component
     /// <summary>0 is flat 2D sound; the desktop hosts play every source flat.</summary>
     public float SpatialBlend { get; set; }
 
-    /// <summary>True from <see cref="Play"/> until the clip has run out (at its pitch) or <see cref="Stop"/>.</summary>
+    /// <summary>True from <see cref="Play"/> until the clip has run out (at its pitch, pauses not counted) or <see cref="Stop"/>.</summary>
     public bool IsPlaying
     {
         get
         {
             if (!playing || Clip == null) return false;
             if (Loop) return true;
-            if (Time.RealtimePrecise - startedAt < Clip.Length / pitch) return true;
+            if (Audio.Clock - startedAt < Clip.Length / pitch) return true;
             playing = false;
             return false;
         }
@@ -48,7 +48,7 @@ public sealed class AudioSource : Component
         if (Clip == null) return;
         if (playing) Audio.Backend.Stop(this);
         playing = true;
-        startedAt = Time.RealtimePrecise;
+        startedAt = Audio.Clock;
         Audio.Backend.Play(this);
         Audio.NotifyPlayed(this);
     }

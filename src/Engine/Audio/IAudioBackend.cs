@@ -11,4 +11,7 @@ public interface IAudioBackend
     void Refresh(AudioSource source);
 
     void SetGlobalVolume(float volume);
+
+    /// <summary>Holds (true) or goes on with (false) every playing source.</summary>
+    void SetPaused(bool paused);
 }

@@ -10,4 +10,6 @@ public sealed class SilentMixer : IAudioBackend
     public void Refresh(AudioSource source) { }
 
     public void SetGlobalVolume(float volume) { }
+
+    public void SetPaused(bool paused) { }
 }

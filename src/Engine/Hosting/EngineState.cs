@@ -14,6 +14,7 @@ internal static class EngineState
         SpriteRenderer.ResetRegistry();
         DrawLayers.Reset();
         UI.Canvas.ResetRegistry();
+        UI.Label.ResetTextScale();
         UI.EventSystem.Reset();
         UI.FocusNavigator.Reset();
         Audio.Reset(audio);

@@ -149,7 +149,7 @@ public sealed class GameHost : IDisposable
 
     private void NotifyFocus()
     {
-        bool now = backend.HasFocus;
+        bool now = input.Focused;
         if (now == focused) return;
         focused = now;
         var order = World.Order;

@@ -5,15 +5,12 @@ public interface IHostBackend : IDisposable
 {
     bool ShouldClose { get; }
 
-    /// <summary>True while the window has the focus; a change calls <c>OnApplicationPause</c>.</summary>
-    bool HasFocus { get; }
-
     IAudioBackend Audio { get; }
 
     /// <summary>Waits until the coming frame is due (the frame rate's pace); outside the frame's measured time.</summary>
     void WaitForNextFrame();
 
-    /// <summary>Fills the input of the coming frame.</summary>
+    /// <summary>Fills the input of the coming frame, the window's focus included.</summary>
     void PollInput(InputState into);
 
     /// <summary>Real seconds the coming frame covers.</summary>

@@ -29,6 +29,12 @@ public sealed class InputState
     /// <summary>Mouse wheel steps turned this frame (away from the player is positive).</summary>
     public float Wheel { get; set; }
 
+    /// <summary>
+    /// The window has the focus and is not minimised. Every host reports focus changes here, so
+    /// the window's own events and scripted "focus off" lines take one path to <c>OnApplicationPause</c>.
+    /// </summary>
+    public bool Focused { get; set; } = true;
+
     public bool IsKeyHeld(Key key) => keys[(int)key];
 
     public void SetKey(Key key, bool held) => keys[(int)key] = held;
@@ -56,5 +62,6 @@ public sealed class InputState
         other.GamepadAxes = GamepadAxes;
         Array.Copy(padButtons, other.padButtons, padButtons.Length);
         other.Wheel = Wheel;
+        other.Focused = Focused;
     }
 }

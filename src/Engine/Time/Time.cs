@@ -33,6 +33,15 @@ public static class Time
         set => timeScale = value < 0 || float.IsNaN(value) ? 0 : value;
     }
 
+    /// <summary>
+    /// Stops the game clock without touching <see cref="TimeScale"/>, so what the game sets the
+    /// scale to while paused (a combo's slow motion ending) cannot restart it.
+    /// </summary>
+    public static bool Paused { get; set; }
+
+    /// <summary>Real seconds spent with <see cref="Paused"/> set.</summary>
+    public static double PausedRealSeconds { get; private set; }
+
     /// <summary>The frame rate the window host aims for; 0 or less means as fast as possible.</summary>
     public static int TargetFrameRate { get; set; }
 
@@ -41,9 +50,11 @@ public static class Time
         FrameCount++;
         UnscaledDeltaTime = (float)realSeconds;
         FrameSecondsPrecise = realSeconds;
-        DeltaTime = (float)(realSeconds * timeScale);
+        double scale = Paused ? 0 : timeScale;
+        DeltaTime = (float)(realSeconds * scale);
         RealtimePrecise += realSeconds;
-        ElapsedPrecise += realSeconds * timeScale;
+        ElapsedPrecise += realSeconds * scale;
+        if (Paused) PausedRealSeconds += realSeconds;
     }
 
     /// <summary>Game and real seconds since start-up at full precision, to be continued by <see cref="Restore"/>.</summary>
@@ -60,6 +71,8 @@ public static class Time
     internal static void Reset()
     {
         timeScale = 1f;
+        Paused = false;
+        PausedRealSeconds = 0;
         ElapsedPrecise = 0;
         RealtimePrecise = 0;
         DeltaTime = 0;

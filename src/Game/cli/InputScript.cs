@@ -7,7 +7,8 @@ using Frostclimb.Engine;
 /// reference layout and scaled to the window. Kinds: key_down KEY, key_up KEY, key KEY (held one
 /// frame), pointer_down X Y, pointer_move X Y, pointer_up, click X Y (held one frame),
 /// drag X1 Y1 X2 Y2 FRAMES, pad_down BUTTON, pad_up BUTTON, pad BUTTON (held one frame; A, B,
-/// Start, Up, Down, Left, Right), wheel STEPS (one frame; positive turns away); besides input,
+/// Start, Up, Down, Left, Right), wheel STEPS (one frame; positive turns away), focus off|on (the window loses or
+/// regains the focus); besides input,
 /// screenshot FILE (saves that frame as drawn) and bot none|random|greedy|human (hands the moves
 /// to the automatic player from that frame on, or takes them back). Frame 0 is the start, the
 /// same as the first frame, 1. Blank lines and lines starting with '#' are skipped. Frames run
@@ -103,6 +104,11 @@ public sealed class InputScript
             case "drag":
                 Expect(p, 7);
                 Drag(frame, Float(p[2]), Float(p[3]), Float(p[4]), Float(p[5]), Int(p[6], "a drag's frame count", MaxDragFrames));
+                break;
+            case "focus":
+                Expect(p, 3);
+                bool focused = p[2] switch { "on" => true, "off" => false, _ => throw new FormatException($"\"focus\" takes on or off, not \"{p[2]}\"") };
+                At(frame, s => s.Focused = focused);
                 break;
             case "screenshot":
                 // The rest of the line, so that a file name may hold blanks.

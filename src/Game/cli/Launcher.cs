@@ -59,6 +59,7 @@ public static class Launcher
         var play = script == null && bot == null ? null : new ScriptedPlay(script, bot, options.Seed);
         IHostBackend backend;
         HeadlessBackend? headless = null;
+        RaylibBackend? shown = null;
         // The font is read on worker threads while the game starts; the first frame needs it.
         var metrics = options.Headless ? Task.Run(() => FontMetricsLoader.LoadWithoutWindow(GameIdentity.Font)) : null;
         if (options.Headless)
@@ -72,10 +73,12 @@ public static class Launcher
             // Scripted or automatic play ignores the real devices; a script of screenshots alone leaves them to the player.
             var scripted = play == null ? null : new InputState();
             var input = play != null && play.TakesInput ? scripted : null;
+            var remembered = WindowMemory.Load(hostOptions.DataFolder);
             var window = RaylibBackend.Open(new WindowOptions
             {
-                Size = options.WindowSize,
-                FullScreen = options.FullScreen,
+                Size = WindowMemory.StartSize(remembered, options),
+                Position = monitors => WindowMemory.StartPosition(remembered, options, monitors),
+                FullScreen = WindowMemory.StartFullScreen(remembered, options),
                 Title = GameIdentity.Title,
                 Font = GameIdentity.Font,
                 IconPath = Assets.ContentFile(Path.Combine("art", "Icon.png")),
@@ -90,6 +93,7 @@ public static class Launcher
                 return 1;
             }
             if (play != null) play.RequestScreenshot = window.RequestScreenshot;
+            shown = window;
             backend = new WholeFrameSteps(window);
         }
 
@@ -124,6 +128,7 @@ public static class Launcher
 
         RunFrames(host, options);
         RunRecorder.FinishOpenRun();
+        if (shown != null) WindowMemory.Save(hostOptions.DataFolder, shown.Placement);
         if (options.ReportFile != null
             && RunReport.Write(options.ReportFile, RunReport.Build(host, wall.Elapsed, options.Headless ? options.FixedDeltaTime : 1.0 / 60.0)) is string notWritten)
         {

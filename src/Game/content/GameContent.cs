@@ -7,7 +7,7 @@ public static class GameContent
     public const string FirstScene = SceneNames.Preloader;
 
     /// <summary>Hooks that run before the first scene's objects exist, in no fixed order.</summary>
-    public static IReadOnlyList<Action> StartupHooks => [StaticInstaller.Init, SoundManager.LoadSoundSettings, KeyBindings.Apply];
+    public static IReadOnlyList<Action> StartupHooks => [StaticInstaller.Init, SoundManager.LoadSoundSettings, KeyBindings.Apply, TextSizeSetting.Follow];
 
     /// <summary>The data assets read on the way to the main menu.</summary>
     public static IReadOnlyList<Type> StartupDataTypes =>

@@ -33,6 +33,7 @@ public static class RunReport
             ["game_scene_bytes_per_frame"] = GameSceneBytesPerFrame(stats, frameSeconds),
             ["peak_working_set_bytes"] = process.PeakWorkingSet64,
             ["scenes_visited"] = new JsonArray(host.ScenesVisited.Select(s => (JsonNode?)s).ToArray()),
+            ["paused_seconds"] = Math.Round(Time.PausedRealSeconds, 3),
         };
         foreach (var (name, figure) in GameFigures) report[name] = figure();
         report["errors"] = new JsonArray(Debug.ErrorLines.Select(l => (JsonNode?)l).ToArray());

@@ -104,10 +104,10 @@ public class PlayerController : AbstractManager
         if (playerHealth != null) playerHealth.IsDeath.OnChange -= onDeath;
     }
 
-    /// <summary>A move request from a control: one grid step, ignored while dead or moving.</summary>
+    /// <summary>A move request from a control: one grid step, ignored while dead, paused or moving.</summary>
     public void OnDeltaControl(float deltaX, float deltaY)
     {
-        if (playerHealth == null || playerHealth.IsDeath.Value || isAnimation || (deltaX == 0 && deltaY == 0)) return;
+        if (playerHealth == null || playerHealth.IsDeath.Value || Time.Paused || isAnimation || (deltaX == 0 && deltaY == 0)) return;
 
         lastDirectionType = DirectionTypes.Of(deltaX, deltaY);
         myPosition = new Point(myPosition.X + (int)deltaX, myPosition.Y + (int)deltaY);
@@ -198,9 +198,10 @@ public class PlayerController : AbstractManager
         else Land(cell);
     }
 
+    /// <summary>The combo flash; none with reduced motion.</summary>
     public void Splash()
     {
-        if (splashScreen == null) return;
+        if (splashScreen == null || PlayerSettings.ReducedMotion) return;
         splashScreen.SetActive(true);
         RunCoroutine(SplashRoutine());
     }

@@ -15,8 +15,6 @@ public sealed class RecordedFrameTimes : IHostBackend
 
     public bool ShouldClose => host.ShouldClose;
 
-    public bool HasFocus => host.HasFocus;
-
     public IAudioBackend Audio => host.Audio;
 
     public void WaitForNextFrame() => host.WaitForNextFrame();

@@ -17,8 +17,6 @@ public sealed class WholeFrameSteps : IHostBackend
 
     public bool ShouldClose => host.ShouldClose;
 
-    public bool HasFocus => host.HasFocus;
-
     public IAudioBackend Audio => host.Audio;
 
     public void WaitForNextFrame() => host.WaitForNextFrame();

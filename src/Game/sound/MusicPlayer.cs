@@ -2,8 +2,8 @@ using Frostclimb.Engine;
 
 /// <summary>
 /// Plays one music loop at a time and cross-fades to the next one asked for. Music sits below the
-/// effects, follows the music switch, is lowered while the game-over screen is up and stops
-/// while the game is paused; the sound switch mutes it with everything else.
+/// effects, follows the music switch and is lowered while the game-over screen is up; the pause
+/// holds it with every other sound, and the sound switch mutes it with everything else.
 /// </summary>
 public class MusicPlayer : AbstractManager
 {
@@ -24,7 +24,6 @@ public class MusicPlayer : AbstractManager
     private float backStart;
     private float share = 1f;
     private bool lowered;
-    private bool paused;
 
     /// <summary>The loop playing or fading in; null when none.</summary>
     public AudioClip? Current => front.Clip;
@@ -57,7 +56,7 @@ public class MusicPlayer : AbstractManager
         front.Clip = clip;
         front.Loop = true;
         front.Volume = 0f;
-        if (!paused) front.Play();
+        front.Play();
     }
 
     public void PlayMenuMusic(float seconds) => Play(menuMusic, seconds);
@@ -69,26 +68,8 @@ public class MusicPlayer : AbstractManager
         set => lowered = value;
     }
 
-    /// <summary>Stops the music while the game is paused; it starts again when the pause ends.</summary>
-    public bool Paused
-    {
-        get => paused;
-        set
-        {
-            if (paused == value) return;
-            paused = value;
-            if (paused)
-            {
-                front.Stop();
-                back.Stop();
-            }
-            else if (front.Clip != null) front.Play();
-        }
-    }
-
     protected override void Update()
     {
-        if (paused) return;
         float towards = lowered ? LoweredShare : 1f;
         share = MoveTowards(share, towards, Time.UnscaledDeltaTime * (1f - LoweredShare) / LowerSeconds);
         if (fade < 1f)

@@ -34,4 +34,24 @@ public class AudioSourceTests
         source.GameObject.SetActive(false);
         Assert.False(source.IsPlaying);
     }
+
+    [Fact]
+    public void APauseHoldsPlaybackWhereItIs()
+    {
+        using var host = new HeadlessHost();
+        var source = new GameObject("s").AddComponent(new AudioSource { Clip = new AudioClip("beep", "beep.wav", 0.5f) });
+        source.Play();
+        host.Step(15);
+
+        Engine.Audio.Paused = true;
+        host.Step(120);
+        Assert.True(source.IsPlaying);
+        Engine.Audio.Paused = false;
+
+        // A quarter second was left of the clip when the pause began.
+        host.Step(13);
+        Assert.True(source.IsPlaying);
+        host.Step(3);
+        Assert.False(source.IsPlaying);
+    }
 }

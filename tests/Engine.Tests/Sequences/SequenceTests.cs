@@ -54,6 +54,34 @@ public class SequenceTests
     }
 
     [Fact]
+    public void APauseStopsTheGameClockAndItsWaitsButKeepsTheTimeScale()
+    {
+        using var host = new HeadlessHost();
+        var runner = new GameObject("r").AddComponent<Runner>();
+        var log = new List<string>();
+        Time.TimeScale = 0.75f;
+        runner.StartCoroutine(Record(log, new WaitForSeconds(0.5f)));
+        host.Step(10);
+        float clock = Time.Elapsed;
+
+        Time.Paused = true;
+        // What the game writes to the scale meanwhile does not start the clock again.
+        Time.TimeScale = 1f;
+        host.Step(120);
+        Assert.Single(log);
+        Assert.Equal(clock, Time.Elapsed);
+        Assert.Equal(0f, Time.DeltaTime);
+        Assert.Equal(2.0, Time.PausedRealSeconds, 6);
+
+        // 0.375 game seconds were left, now at full speed.
+        Time.Paused = false;
+        host.Step(21);
+        Assert.Single(log);
+        host.Step(3);
+        Assert.Equal(2, log.Count);
+    }
+
+    [Fact]
     public void RealTimeWaitsIgnoreTheTimeScale()
     {
         using var host = new HeadlessHost();

@@ -37,6 +37,20 @@ public class RichTextTests
     }
 
     [Theory]
+    [InlineData("<size=90>x</size>y", 135f, 54f)]
+    [InlineData("<size=150%>x</size>y", 81f, 54f)]
+    [InlineData("<size=+10>x</size>y", 69f, 54f)]
+    public void ATextScaleScalesTheBaseAndEverySizeGivenInUnits(string text, float tagged, float plain)
+    {
+        var parsed = new RichTextBuffer();
+
+        RichText.Parse(text, 36, true, parsed, 1.5f);
+
+        Assert.Equal(tagged, parsed.StyleAt(0).Size, 3);
+        Assert.Equal(plain, parsed.StyleAt(1).Size, 3);
+    }
+
+    [Theory]
     [InlineData("<color=#00FFFB>x", 0f, 1f, 251f / 255f, 1f)]
     [InlineData("<color=#FF000080>x", 1f, 0f, 0f, 128f / 255f)]
     [InlineData("<color=blue>x", 0f, 0f, 1f, 1f)]

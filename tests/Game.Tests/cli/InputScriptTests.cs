@@ -72,6 +72,18 @@ public class InputScriptTests
         Assert.Null(script.BotAt(5));
     }
 
+    [Fact]
+    public void FocusLinesLoseAndRegainTheWindowsFocusFromTheirFrameOn()
+    {
+        var script = InputScript.Parse("4 focus off\n9 focus on");
+        var state = new InputState();
+        script.Apply(4, state);
+        script.Apply(5, state);
+        Assert.False(state.Focused);
+        script.Apply(9, state);
+        Assert.True(state.Focused);
+    }
+
     [Theory]
     [InlineData("x key Left")]
     [InlineData("3 jump")]
@@ -85,6 +97,8 @@ public class InputScriptTests
     [InlineData("3 pad_down 2")]
     [InlineData("3 pad_up")]
     [InlineData("3 wheel up")]
+    [InlineData("3 focus")]
+    [InlineData("3 focus away")]
     public void BadLinesNameTheirLine(string line)
     {
         var e = Assert.Throws<FormatException>(() => InputScript.Parse("1 key Left\n" + line));

@@ -49,21 +49,4 @@ public class MusicPlayerTests
         run.Host.Step(1);
         Assert.Equal(MusicPlayer.Level, music.FadingIn.Volume, 3);
     }
-
-    [Fact]
-    public void APauseStopsTheMusicAndItsEndStartsTheLoopAgain()
-    {
-        using var run = new RunScene();
-        var music = Toolbox.GetManager<MusicPlayer>()!;
-        run.Host.Step(90);
-
-        music.Paused = true;
-        run.Host.Step(10);
-        Assert.False(music.FadingIn.IsPlaying);
-
-        music.Paused = false;
-        run.Host.Step(1);
-        Assert.True(music.FadingIn.IsPlaying);
-        Assert.Equal("Level_0", music.Current?.Name);
-    }
 }

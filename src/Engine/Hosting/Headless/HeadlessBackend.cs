@@ -23,7 +23,12 @@ public sealed class HeadlessBackend : IHostBackend
 
     public bool ShouldClose => false;
 
-    public bool HasFocus { get; set; } = true;
+    /// <summary>The focus the next frame reads; a change calls <c>OnApplicationPause</c>.</summary>
+    public bool HasFocus
+    {
+        get => Input.Focused;
+        set => Input.Focused = value;
+    }
 
     public IAudioBackend Audio { get; } = new SilentMixer();
 

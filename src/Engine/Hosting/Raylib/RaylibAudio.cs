@@ -12,6 +12,9 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
     private readonly List<Sound> sounds = new();
     private readonly List<AudioSource> looping = new();
     private readonly List<AudioSource> streaming = new();
+    // Every source given a voice, so a pause can hold all of them.
+    private readonly List<AudioSource> voiced = new();
+    private bool paused;
 
     public void Play(AudioSource source)
     {
@@ -35,6 +38,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
             Release(source);
             voice = new Voice(clip, RL.LoadSoundAlias(sound));
             source.Voice = voice;
+            if (!voiced.Contains(source)) voiced.Add(source);
         }
         Apply(source, voice.Alias);
         RL.PlaySound(voice.Alias);
@@ -60,9 +64,30 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
         RL.SetMasterVolume(volume);
     }
 
+    public void SetPaused(bool paused)
+    {
+        this.paused = paused;
+        for (int i = voiced.Count - 1; i >= 0; i--)
+        {
+            var s = voiced[i];
+            if (!s.Exists()) { voiced.RemoveAt(i); continue; }
+            if (s.Voice is Voice v)
+            {
+                if (paused) RL.PauseSound(v.Alias);
+                else RL.ResumeSound(v.Alias);
+            }
+            else if (s.Voice is StreamVoice stream)
+            {
+                if (paused) RL.PauseMusicStream(stream.Music);
+                else RL.ResumeMusicStream(stream.Music);
+            }
+        }
+    }
+
     /// <summary>Feeds the streams; raylib sounds do not loop by themselves, so the looping ones that ran out restart.</summary>
     public void Update()
     {
+        if (paused) return;
         for (int i = streaming.Count - 1; i >= 0; i--)
         {
             var s = streaming[i];
@@ -105,6 +130,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
         Apply(source, stream.Music);
         RL.PlayMusicStream(stream.Music);
         if (!streaming.Contains(source)) streaming.Add(source);
+        if (!voiced.Contains(source)) voiced.Add(source);
     }
 
     private static void Release(AudioSource source)

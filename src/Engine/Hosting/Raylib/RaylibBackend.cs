@@ -16,6 +16,8 @@ public sealed class RaylibBackend : IHostBackend
     private readonly FramePacer pacer = new();
     private string? screenshotPath;
     private bool scriptedFullScreenKeyHeld;
+    // The windowed place, kept while the window is fullscreen so it can be remembered.
+    private WindowPlacement windowed;
 
     private RaylibBackend(WindowOptions options)
     {
@@ -27,7 +29,8 @@ public sealed class RaylibBackend : IHostBackend
         var size = options.Size ?? (540, 960);
         RL.InitWindow(size.Item1, size.Item2, options.Title);
         if (options.Size == null) FitToMonitor();
-        if (options.FullScreen) RL.ToggleBorderlessWindowed();
+        if (options.Position?.Invoke(Monitors) is (int x, int y)) RL.SetWindowPosition(x, y);
+        if (options.FullScreen) ToggleFullScreen();
         RL.SetExitKey(KeyboardKey.Null);
         if (options.IconPath != null && File.Exists(options.IconPath))
         {
@@ -51,9 +54,25 @@ public sealed class RaylibBackend : IHostBackend
 
     public FontMetrics Metrics => graphics.Metrics;
 
-    public bool ShouldClose => RL.WindowShouldClose();
+    /// <summary>Every monitor's part of the desktop.</summary>
+    public IReadOnlyList<MonitorArea> Monitors
+    {
+        get
+        {
+            var all = new MonitorArea[RL.GetMonitorCount()];
+            for (int i = 0; i < all.Length; i++)
+            {
+                var at = RL.GetMonitorPosition(i);
+                all[i] = new MonitorArea((int)at.X, (int)at.Y, RL.GetMonitorWidth(i), RL.GetMonitorHeight(i));
+            }
+            return all;
+        }
+    }
 
-    public bool HasFocus => RL.IsWindowFocused() && !RL.IsWindowMinimized();
+    /// <summary>The window's place and size as a window (also while fullscreen), and whether it is fullscreen.</summary>
+    public WindowPlacement Placement => IsFullScreen ? windowed with { FullScreen = true } : Windowed();
+
+    public bool ShouldClose => RL.WindowShouldClose();
 
     public IAudioBackend Audio => (IAudioBackend?)audio ?? silent;
 
@@ -67,11 +86,15 @@ public sealed class RaylibBackend : IHostBackend
         if (RL.IsWindowResized()) UpdateViewport();
         audio?.Update();
 
+        bool windowFocused = RL.IsWindowFocused() && !RL.IsWindowMinimized();
         if (options.ScriptedInput != null)
         {
             options.ScriptedInput.CopyTo(into);
+            // A script's "focus off" and the real window losing the focus both count.
+            into.Focused = windowFocused && options.ScriptedInput.Focused;
             return;
         }
+        into.Focused = windowFocused;
         into.PointerPosition = RL.GetMousePosition() - Screen.ViewportOffset;
         into.PointerHeld = RL.IsMouseButtonDown(MouseButton.Left);
         into.SecondaryHeld = RL.IsMouseButtonDown(MouseButton.Right);
@@ -178,8 +201,17 @@ public sealed class RaylibBackend : IHostBackend
 
     private void ToggleFullScreen()
     {
+        if (!IsFullScreen) windowed = Windowed();
         RL.ToggleBorderlessWindowed();
         UpdateViewport();
+    }
+
+    private static bool IsFullScreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    private static WindowPlacement Windowed()
+    {
+        var at = RL.GetWindowPosition();
+        return new WindowPlacement((int)at.X, (int)at.Y, RL.GetScreenWidth(), RL.GetScreenHeight(), false);
     }
 
     /// <summary>The largest 9:16 area centred in the window; the rest stays black.</summary>
@@ -194,7 +226,7 @@ public sealed class RaylibBackend : IHostBackend
         }
         Screen.Set(vw, vh);
         Screen.ViewportOffset = new Vector2((w - vw) / 2, (h - vh) / 2);
-        Screen.FullScreen = RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        Screen.FullScreen = IsFullScreen;
     }
 
     private static void ReadGamepad(InputState into)

@@ -9,6 +9,10 @@ namespace Frostclimb.Engine.UI;
 /// </summary>
 public sealed class Label : Graphic
 {
+    private static float textScale = 1f;
+    // Bumped with every change of the text scale, so each label sees it at its next layout.
+    private static int textScaleVersion;
+
     private readonly RichTextBuffer parsed = new();
     private readonly TextLayout layout = new();
     // The text as set; null while a number set with SetNumber has not been asked for as a string.
@@ -21,7 +25,26 @@ public sealed class Label : Graphic
     private bool layoutDirty = true;
     private Vector2 layoutBox;
     private FontMetrics? layoutMetrics;
+    private int parsedScaleVersion = -1;
     private TextSettings settings = new(FontStyle.Regular, true, HorizontalAlignment.Left, VerticalAlignment.Top, 1f, false, 36f, 18f);
+
+    /// <summary>
+    /// How much larger than authored every label's text is (1 as authored; a player's text-size
+    /// setting). Labels that shrink to fit still do, so larger text stays inside its rectangle.
+    /// </summary>
+    public static float TextScale
+    {
+        get => textScale;
+        set
+        {
+            float scale = float.IsFinite(value) ? Math.Clamp(value, 0.5f, 3f) : 1f;
+            if (scale == textScale) return;
+            textScale = scale;
+            textScaleVersion++;
+        }
+    }
+
+    internal static void ResetTextScale() => TextScale = 1f;
 
     public string Text
     {
@@ -123,13 +146,23 @@ public sealed class Label : Graphic
         }
     }
 
-    /// <summary>The font size the text is shown at after shrinking to fit.</summary>
+    /// <summary>The font size the text is shown at, after the text scale and shrinking to fit.</summary>
     public float FittedFontSize
     {
         get
         {
             EnsureLayout(RectTransform.FrameOf(GameObject).Size, Canvas.TextMetrics);
-            return fontSize * layout.Scale;
+            return fontSize * textScale * layout.Scale;
+        }
+    }
+
+    /// <summary>Width and height of the laid-out text in reference units; it may exceed the rectangle only where nothing can shrink it.</summary>
+    public Vector2 TextExtent
+    {
+        get
+        {
+            EnsureLayout(RectTransform.FrameOf(GameObject).Size, Canvas.TextMetrics);
+            return new Vector2(layout.Width, layout.Height);
         }
     }
 
@@ -183,9 +216,10 @@ public sealed class Label : Graphic
 
     private void EnsureParsed()
     {
-        if (!parseDirty) return;
-        Engine.UI.RichText.Parse(Source, fontSize, richText, parsed);
+        if (!parseDirty && parsedScaleVersion == textScaleVersion) return;
+        Engine.UI.RichText.Parse(Source, fontSize, richText, parsed, textScale);
         parseDirty = false;
+        parsedScaleVersion = textScaleVersion;
         layoutDirty = true;
     }
 
@@ -193,7 +227,7 @@ public sealed class Label : Graphic
     {
         EnsureParsed();
         if (!layoutDirty && box == layoutBox && ReferenceEquals(metrics, layoutMetrics)) return;
-        layout.Build(parsed, metrics, settings, box);
+        layout.Build(parsed, metrics, settings with { FontSize = settings.FontSize * textScale }, box);
         layoutBox = box;
         layoutMetrics = metrics;
         layoutDirty = false;

@@ -15,12 +15,12 @@ public static class RichText
         return buffer;
     }
 
-    /// <summary>Parses into an existing buffer (a label reuses one).</summary>
-    public static void Parse(ReadOnlySpan<char> text, float size, bool rich, RichTextBuffer into)
+    /// <summary>Parses into an existing buffer (a label reuses one); sizes in units, the base one included, are multiplied by <paramref name="scale"/>.</summary>
+    public static void Parse(ReadOnlySpan<char> text, float size, bool rich, RichTextBuffer into, float scale = 1f)
     {
         into.Clear();
         var state = into.Parser ??= new RichTextParser();
-        state.Begin(into, size);
+        state.Begin(into, size, scale);
         int i = 0;
         while (i < text.Length)
         {

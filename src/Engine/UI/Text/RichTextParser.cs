@@ -12,12 +12,17 @@ internal sealed class RichTextParser
     private int style = -1;
     private RichTextBuffer buffer = null!;
     private float baseSize;
+    private float scale = 1f;
 
-    /// <summary>Starts reading a new text into <paramref name="into"/>; the stacks are reused, so a parse allocates little.</summary>
-    public void Begin(RichTextBuffer into, float size)
+    /// <summary>
+    /// Starts reading a new text into <paramref name="into"/>; the stacks are reused, so a parse allocates little.
+    /// <paramref name="textScale"/> scales the base size and every size a tag gives in units.
+    /// </summary>
+    public void Begin(RichTextBuffer into, float size, float textScale)
     {
         buffer = into;
-        baseSize = size;
+        scale = textScale;
+        baseSize = size * textScale;
         colors.Clear();
         sizes.Clear();
         openLinks.Clear();
@@ -69,7 +74,7 @@ internal sealed class RichTextParser
         }
         if (Value(tag, "size", out var sizeText))
         {
-            if (!TryParseSize(sizeText, CurrentSize(), out float size)) return false;
+            if (!TryParseSize(sizeText, CurrentSize(), scale, out float size)) return false;
             sizes.Add(size);
             return true;
         }
@@ -111,7 +116,7 @@ internal sealed class RichTextParser
         return true;
     }
 
-    private static bool TryParseSize(ReadOnlySpan<char> number, float current, out float size)
+    private static bool TryParseSize(ReadOnlySpan<char> number, float current, float scale, out float size)
     {
         bool percent = number.EndsWith("%");
         if (percent) number = number[..^1];
@@ -122,7 +127,7 @@ internal sealed class RichTextParser
             size = current;
             return false;
         }
-        size = percent ? current * v / 100f : relative ? current + v : v;
+        size = percent ? current * v / 100f : relative ? current + v * scale : v * scale;
         size = Math.Max(0, size);
         return true;
     }

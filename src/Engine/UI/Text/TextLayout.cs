@@ -23,6 +23,17 @@ internal sealed class TextLayout
 
     public float Height { get; private set; }
 
+    /// <summary>The widest line.</summary>
+    public float Width
+    {
+        get
+        {
+            float widest = 0;
+            foreach (var line in lines) widest = MathF.Max(widest, line.Width);
+            return widest;
+        }
+    }
+
     public void Build(RichTextBuffer text, FontMetrics metrics, in TextSettings settings, Vector2 box)
     {
         MeasureGlyphs(text, metrics, settings.Face);

@@ -46,6 +46,7 @@ public static class GameScene
         var player = PlayerPiece.Build(map.Transform, settings);
         new GameObject("LevelLogic").AddComponent(new LevelLogic { levelGenerator = generator, playerController = player });
         GameHud.Build();
+        new GameObject("Pause").AddComponent<PauseController>();
         GameTutorial.Build();
         GameObject.Instantiate(GameCurtainTemplate.Create());
     }

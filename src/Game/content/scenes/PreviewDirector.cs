@@ -5,6 +5,8 @@ using Frostclimb.Engine;
 public sealed class PreviewDirector : Component
 {
     public string window = "";
+    /// <summary>A screen to open instead of a window.</summary>
+    public string screen = "";
     /// <summary>Made when the window opens, once the phrase lookup has read its file.</summary>
     public Func<ParamsSignal> parameters = () => new ParamsSignal();
     public bool death;
@@ -28,7 +30,9 @@ public sealed class PreviewDirector : Component
         if (combo > 0) box.GetBind<ScoreData>()!.Combo.Value = combo;
         // A death opens the game-over screen by itself.
         if (death) box.GetBind<HealthData>()!.SetDeath(DeathReason.FALL);
-        if (window.Length == 0 || death) yield break;
-        Toolbox.GetManager<WindowManager>()!.CreateWindow(window, parameters());
+        if (death) yield break;
+        var windows = Toolbox.GetManager<WindowManager>()!;
+        if (screen.Length > 0) windows.CreateScreen(screen, parameters());
+        else if (window.Length > 0) windows.CreateWindow(window, parameters());
     }
 }

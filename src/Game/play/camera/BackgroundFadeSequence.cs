@@ -3,6 +3,7 @@ using Frostclimb.Engine;
 /// <summary>
 /// <see cref="BackgroundSwap.ChangeBackground"/>, reused from level to level: the new picture
 /// goes in front at once, the old one fades out over it in the swap's time, one step a frame.
+/// With reduced motion the old picture is gone at once; the sequence still lasts the swap's time.
 /// </summary>
 public sealed class BackgroundFadeSequence(BackgroundSwap swap) : ReusableSequence
 {
@@ -37,7 +38,7 @@ public sealed class BackgroundFadeSequence(BackgroundSwap swap) : ReusableSequen
         if (left >= 0f)
         {
             left = (endTime - Time.Elapsed) / swap.timeToSwap;
-            fading.Color = Color.White.WithAlpha(Math.Clamp(left, 0f, 1f));
+            fading.Color = Color.White.WithAlpha(PlayerSettings.ReducedMotion ? 0f : Math.Clamp(left, 0f, 1f));
             return true;
         }
         fading.Color = Color.White.WithAlpha(0f);

@@ -1,7 +1,10 @@
 using System.Collections;
 using Frostclimb.Engine.UI;
 
-/// <summary>The play button: fades the menu out in 0.2 s, then loads the game scene. The menu also asks for the bottom banner, once this launch is counted.</summary>
+/// <summary>
+/// The play button: fades the menu out in 0.2 s (with reduced motion it only waits as long), then
+/// loads the game scene. The menu also asks for the bottom banner, once this launch is counted.
+/// </summary>
 public class MainMenuUIController : Component
 {
     public const float FadeDuration = 0.2f;
@@ -42,7 +45,7 @@ public class MainMenuUIController : Component
         {
             float t = (endTime - Time.Elapsed) / FadeDuration;
             if (t < 0) break;
-            group.Alpha = t;
+            group.Alpha = PlayerSettings.ReducedMotion ? 1f : t;
             yield return null;
         }
         group.Alpha = 0;

@@ -7,16 +7,21 @@ public class MainMenuUIControllerTests : IDisposable
 
     public void Dispose() => profile.Dispose();
 
-    [Fact]
-    public void PlayFadesTheMenuOutThenLoadsTheGame()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PlayFadesTheMenuOutThenLoadsTheGame(bool reducedMotion)
     {
+        PlayerSettings.ReducedMotion = reducedMotion;
         MenuStage.Start(host);
         var menu = MenuStage.Find<MainMenuUIController>();
         float pressed = Time.Elapsed;
 
         menu.playBtn.Click();
         host.Step(6);
-        Assert.InRange(menu.group.Alpha, 0.01f, 0.99f);
+        // With reduced motion the menu stays as it is for the same time.
+        if (reducedMotion) Assert.Equal(1f, menu.group.Alpha);
+        else Assert.InRange(menu.group.Alpha, 0.01f, 0.99f);
         Assert.Equal(SceneNames.MainMenu, SceneManager.ActiveScene.Name);
 
         Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == SceneNames.Game, 60));

@@ -67,10 +67,10 @@ public sealed class SettingsRows
     }
 
     /// <summary>The text size, a press picking the next one.</summary>
-    public TextSizeSetting TextSize()
+    public TextSizeRow TextSize()
     {
         var (button, label) = PressButton(Row("Text size"));
-        return button.GameObject.AddComponent(new TextSizeSetting { button = button, label = label });
+        return button.GameObject.AddComponent(new TextSizeRow { button = button, label = label });
     }
 
     /// <summary>One key cap per direction, in the order of <see cref="KeyBindings.Directions"/>.</summary>

@@ -9,6 +9,7 @@ public static class WindowTemplates
     public const string Policy = "UI/[Window] Policy";
     public const string AdsPreloader = "UI/[Window] AdsPreloader";
     public const string Records = "UI/[Window] Records";
+    public const string Pause = "UI/[Screen] Pause";
 
     public static void Register()
     {
@@ -18,6 +19,7 @@ public static class WindowTemplates
         Add(Policy, ModalTemplates.BuildPolicy);
         Add(AdsPreloader, ModalTemplates.BuildAdsPreloader);
         Add(Records, RecordsTemplate.Build);
+        Add(Pause, PauseTemplate.Build);
     }
 
     // The built object is named like the template's path after "UI/", which is how the window manager's cache finds it.

@@ -2,7 +2,7 @@ using System.Globalization;
 using Frostclimb.Engine.UI;
 
 /// <summary>The text size row: each press picks the next size (100, 125, 150 %, then 100 again).</summary>
-public class TextSizeSetting : Component
+public class TextSizeRow : Component
 {
     public Button button = null!;
     public Label label = null!;
