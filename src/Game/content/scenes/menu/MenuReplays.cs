@@ -12,6 +12,8 @@ public static class MenuReplays
     {
         var records = UiKit.PressButton("Records", root, UiKit.Bottom, RecordsPosition, ButtonSize, "UI/Button_Normal", "Records", UiStyle.SmallButtonText);
         var watch = UiKit.PressButton("WatchBestRun", root, UiKit.Bottom, WatchPosition, ButtonSize, "UI/Button_Select", "Watch best run", 44f);
+        // The longest translations of "Watch best run" need a smaller size than the default floor.
+        watch.GetComponentInChildren<Label>()!.MinFontSize = 26f;
         records.GameObject.AddComponent(new ButtonClick());
         watch.GameObject.AddComponent(new ButtonClick());
         root.GameObject.AddComponent(new ReplayMenuButtons { recordsBtn = records, watchBtn = watch });
