@@ -2,12 +2,17 @@ using System.Collections;
 using System.Numerics;
 using Frostclimb.Engine;
 
-/// <summary>Jolts the camera it sits on for four frames per shake, only while the player's vibration switch is on.</summary>
+/// <summary>
+/// Jolts the camera it sits on for four frames per shake, only while the player's vibration
+/// switch is on. The camera rests at the world's origin unless the view is framed above a
+/// banner, which lowers its rest height.
+/// </summary>
 public class CameraShake : AbstractManager
 {
     // Shakes come with every combo, bomb and fireball and can overlap, so their sequences are kept and reused.
     private readonly SequencePool<ShakeSequence> shakes;
     private readonly Action shakeAgain;
+    private float restY;
 
     public CameraShake()
     {
@@ -32,5 +37,13 @@ public class CameraShake : AbstractManager
     /// <summary>Four offsets, one per frame, then back to the rest position at the world origin.</summary>
     public IEnumerator ShakeCamera(Action? onEnd) => shakes.Free().Restart(onEnd);
 
-    internal void SetOffset(float x, float y) => Transform.Position = new Vector3(x, y, Transform.Position.Z);
+    internal void SetOffset(float x, float y) => Transform.Position = new Vector3(x, restY + y, Transform.Position.Z);
+
+    /// <summary>Moves the rest height; a shake under way keeps its offsets around the new one.</summary>
+    public void SetRest(float y)
+    {
+        var p = Transform.Position;
+        Transform.Position = new Vector3(p.X, p.Y + y - restY, p.Z);
+        restY = y;
+    }
 }

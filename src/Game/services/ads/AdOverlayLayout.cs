@@ -17,9 +17,15 @@ internal readonly record struct AdOverlayLayout(float Width, float Height)
 
     public float BodyText => Height * 0.03f;
 
+    /// <summary>Height over width of the standard 320 x 50 banner both networks serve.</summary>
+    public const float StandardBannerAspect = 50f / 320f;
+
     public RectF Banner(IAdBannerStrip strip)
     {
-        float h = MathF.Min(Width * strip.Aspect, Height * 0.15f);
+        float h = BannerHeight(strip.Aspect);
         return new RectF(0, strip.AtTop ? 0 : Height - h, Width, h);
     }
+
+    /// <summary>Height of a strip across the screen, kept to a small part of a wide screen.</summary>
+    public float BannerHeight(float aspect) => MathF.Min(Width * aspect, Height * 0.15f);
 }

@@ -1,0 +1,48 @@
+using Frostclimb.Engine;
+
+/// <summary>A greedy player climbs through the first levels; the ball never goes under the HUD's band nor the laser under the banner.</summary>
+public class PlayViewTests : IDisposable
+{
+    private readonly TestProfile profile = new();
+
+    public void Dispose() => profile.Dispose();
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void TheBallStaysBelowTheHudBandWhileAGoodPlayerClimbs(int launches, bool bannerRoom)
+    {
+        var host = profile.StartHost(recordFrames: false);
+        GameContent.Register();
+        host.Start(GameScene.Name, [.. GameContent.StartupHooks]);
+        // The launch counter as the analytics left it, then the scene anew, as on that launch.
+        SaveSystem.Set(SaveKeys.AnalyticGeneralCount, launches);
+        host.LoadScene(GameScene.Name);
+        var bot = new BotPlayer(new GreedyStrategy(new Random(4)));
+
+        float hudBottom = Screen.Height * PlayFraming.HudBand / 1920f;
+        float highest = float.MaxValue;
+        int highestFrame = 0;
+        int highestLevel = 0;
+        for (int frame = 0; frame < 60 * 150; frame++)
+        {
+            bot.BeforeFrame(host.Input);
+            host.Step();
+            var piece = SceneManager.ActiveScene.Name == GameScene.Name ? GameObject.FindFirstObjectByType<PlayerController>() : null;
+            var camera = Camera.Main;
+            if (piece == null || camera == null) continue;
+            var ball = piece.Transform.GetChild(0);
+            float top = camera.WorldToScreenPoint(ball.Position).Y - PlayerPieceBallRadius * camera.PixelsPerUnit;
+            if (top < highest) (highest, highestFrame) = (top, frame);
+            highestLevel = Math.Max(highestLevel, Toolbox.Instance?.GetBind<LevelData>()?.CurrentLevel.Value?.NumLevel ?? 0);
+        }
+
+        var view = Toolbox.GetManager<PlayView>()!;
+        Assert.Equal(bannerRoom, view.Framing.BannerInset > 0);
+        Assert.True(highestLevel >= 1, "the player never reached a second level");
+        Assert.True(highest >= hudBottom, $"frame {highestFrame}: the ball's top rose to row {highest:F0}, under the HUD's band that ends at {hudBottom:F0}");
+        Assert.Empty(profile.Errors);
+    }
+
+    private const float PlayerPieceBallRadius = 0.4f;
+}
