@@ -72,23 +72,25 @@ public static class PlayerPiece
         DeviceInfo.Platform is RuntimePlatform.Android or RuntimePlatform.IPhonePlayer
         || Environment.GetEnvironmentVariable(ArrowsVariable) == "1";
 
-    // A cross of four arrows at the bottom of the screen, in layout units from its bottom centre.
+    // A cross of four arrows at the bottom of the screen (above the banner's strip), in layout units from its bottom centre.
     private static ArrowControl BuildArrows()
     {
         var root = new GameObject("ArrowControl");
         root.AddComponent(new Canvas());
+        var room = UiKit.Fill("AboveBanner", root.Transform);
+        room.GameObject.AddComponent<AboveBanner>();
         return root.AddComponent(new ArrowControl
         {
-            leftBtn = Arrow(root, "Left", new Vector2(-200, 130)),
-            rightBtn = Arrow(root, "Right", new Vector2(200, 130)),
-            upBtn = Arrow(root, "Up", new Vector2(0, 220)),
-            downBtn = Arrow(root, "Down", new Vector2(0, 40)),
+            leftBtn = Arrow(room, "Left", new Vector2(-200, 130)),
+            rightBtn = Arrow(room, "Right", new Vector2(200, 130)),
+            upBtn = Arrow(room, "Up", new Vector2(0, 220)),
+            downBtn = Arrow(room, "Down", new Vector2(0, 40)),
         });
     }
 
-    private static EventButton Arrow(GameObject canvas, string direction, Vector2 position)
+    private static EventButton Arrow(RectTransform room, string direction, Vector2 position)
     {
-        var rect = RectTransform.Create("Arrow" + direction, canvas.Transform)
+        var rect = RectTransform.Create("Arrow" + direction, room.Transform)
             .Place(new Vector2(0.5f, 0), position, new Vector2(ArrowSize, ArrowSize), new Vector2(0.5f, 0));
         rect.GameObject.AddComponent(new Image { Sprite = Assets.LoadSprite("UI/Arrow_" + direction), Color = Color.White.WithAlpha(0.75f) });
         return rect.GameObject.AddComponent(new EventButton());
