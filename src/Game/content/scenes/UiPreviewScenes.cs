@@ -37,6 +37,7 @@ public static class UiPreviewScenes
             parameters = () => ParamsSignal.Build(new ModalWindow.Params { Text = LOC._(ConsentText), TextYes = LOC._("Accept") }),
         });
         Add("AdsPreloader", () => new PreviewDirector { window = "AdsPreloader" });
+        LevelPreview.Register();
     }
 
     private static void Add(string name, Func<PreviewDirector> director) =>
