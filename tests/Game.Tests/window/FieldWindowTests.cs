@@ -46,6 +46,35 @@ public class FieldWindowTests
         Assert.True(shots[2].ChangedShare(shots[1], LeftSide) > 0.3, "the endless level wears the third level's colours");
     }
 
+    [WindowFact]
+    public void OnTheSecondLaunchTheWholeFieldAndTheArrowsSitAboveTheBanner()
+    {
+        string folder = Path.Combine(AppContext.BaseDirectory, "field", "second-launch");
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        Directory.CreateDirectory(folder);
+        string data = Path.Combine(folder, "data"), shot = Path.Combine(folder, "game-with-banner.png");
+        var arrows = new Dictionary<string, string?> { [PlayerPiece.ArrowsVariable] = "1" };
+
+        // German players see no consent prompt; the second launch goes from the menu into a run, as a player's does.
+        string play = Path.Combine(folder, "play.txt");
+        File.WriteAllLines(play, [$"150 click {WalkLayout.Play.X} {WalkLayout.Play.Y}"]);
+        var first = GameProcess.Run(["--frames", "150", "--window", "540x960", "--lang", "de", "--data-dir", data], window: true);
+        var second = GameProcess.Run(["--input", play, "--frames", "560", "--window", "540x960", "--lang", "de", "--data-dir", data, "--screenshot", shot],
+            window: true, env: arrows);
+
+        Assert.True(first.ExitCode == 0, first.Stderr);
+        Assert.True(second.ExitCode == 0, second.Stderr);
+        var picture = Shot.Load(shot);
+        double banner = picture.Share(WalkLayout.BottomStrip, c => c.B > 220 && c.G < 130);
+        Assert.True(banner > 0.4, $"no banner along the bottom ({banner:P0} of the strip is its blue-violet)");
+        double laser = picture.Share(WalkLayout.LaserLine, c => c.R > c.B + 60);
+        Assert.True(laser > 0.3, $"the laser line is not above the banner ({laser:P0} of its band is orange)");
+        // The down arrow, the lowest of the cross, stands on the banner's top edge.
+        var downArrow = new RefRect(480, WalkLayout.BottomStrip.Y - 210, 120, 110);
+        double arrow = picture.Share(downArrow, c => c.B > 200 && c.R < 150);
+        Assert.True(arrow > 0.3, $"no arrow just above the banner ({arrow:P0} of its place is the arrow's blue)");
+    }
+
     private static readonly RefRect LeftSide = new(0, 400, 140, 1300);
     private static readonly RefRect RightSide = new(940, 400, 140, 1300);
 }
