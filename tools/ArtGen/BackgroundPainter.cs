@@ -16,13 +16,14 @@ static class BackgroundPainter
     {
         var rng = new Rng(mood.Seed);
         var floor = Palette.Mix(mood.PeakNear, mood.SkyTop, 0.45f).Darker(0.3f);
-        using (var deep = Ink.Vertical(0, Height, [mood.SkyTop, floor, floor.Darker(0.25f)]))
+        using (var deep = Ink.Vertical(0, Height, [mood.SkyTop, Palette.Mix(floor, mood.SkyMiddle, 0.3f), floor.Darker(0.25f)]))
             c.DrawRect(0, 0, Width, Height, deep);
         Plates(c, rng, mood, floor);
         Drifts(c, rng, mood);
         Stars(c, rng, mood.StarDensity * 0.35f);
-        using (var glow = Ink.Vertical(0, Height * 0.3f, mood.Aurora.Alpha(0.28f), mood.Aurora.Alpha(0)))
+        using (var glow = Ink.Vertical(0, Height * 0.3f, mood.Aurora.Alpha(0.28f), mood.AuroraEdge.Alpha(0.12f), mood.AuroraEdge.Alpha(0)))
             c.DrawRect(0, 0, Width, Height * 0.3f, glow);
+        if (mood.Moon) Moonlight(c, rng);
         CliffWall(c, rng, mood, left: true);
         CliffWall(c, rng, mood, left: false);
         using var vignette = Ink.Radial(Width / 2f, Height * 0.5f, Height * 0.75f,
@@ -60,9 +61,17 @@ static class BackgroundPainter
         for (int i = 0; i < 22; i++)
         {
             float x = rng.Range(0, Width), y = rng.Range(Height * 0.1f, Height), w = rng.Range(30, 90), h = rng.Range(10, 26);
-            drift.Color = Palette.Mix(Palette.White, mood.Ground, 0.5f).Alpha(rng.Range(0.12f, 0.28f));
+            drift.Color = Palette.Mix(Palette.White, mood.SkyBottom, 0.5f).Alpha(rng.Range(0.12f, 0.28f));
             c.DrawOval(x, y, w, h, drift);
         }
+    }
+
+    /// <summary>On the levels with a moon, its pale light lies in a wide pool on the ground.</summary>
+    private static void Moonlight(SKCanvas c, Rng rng)
+    {
+        float x = rng.Range(Width * 0.3f, Width * 0.7f), y = rng.Range(Height * 0.35f, Height * 0.6f);
+        using var pool = Ink.Radial(x, y, Width * 0.6f, Palette.Ice.Alpha(0.16f), Palette.Ice.Alpha(0));
+        c.DrawCircle(x, y, Width * 0.6f, pool);
     }
 
     /// <summary>A wall of frozen rock along one edge: strata, a lit rim and icicles hanging from its ledges.</summary>
