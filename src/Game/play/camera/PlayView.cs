@@ -26,6 +26,9 @@ public class PlayView : AbstractManager
     private bool bannerDue;
     private float lift;
 
+    /// <summary>How far the view is lifted above its rest to keep a fast climber clear of the HUD, in world units.</summary>
+    public float Lift => lift;
+
     /// <summary>The framing of the last frame.</summary>
     public PlayFraming Framing { get; private set; } = PlayFraming.For(Screen.Width, Screen.Height, 0);
 

@@ -44,5 +44,33 @@ public class PlayViewTests : IDisposable
         Assert.Empty(profile.Errors);
     }
 
+    [Theory]
+    [InlineData(1, false, PlayerPiece.SwipeStrip)]
+    [InlineData(2, false, PlayerPiece.SwipeStrip)]
+    [InlineData(2, true, PlayerPiece.ArrowsTop)]
+    public void SwipesStartAboveTheBannerAndTheArrows(int launches, bool arrows, float keptOut)
+    {
+        Environment.SetEnvironmentVariable(PlayerPiece.ArrowsVariable, arrows ? "1" : null);
+        try
+        {
+            var host = profile.StartHost();
+            GameContent.Register();
+            host.Start(GameScene.Name, [.. GameContent.StartupHooks]);
+            SaveSystem.Set(SaveKeys.AnalyticGeneralCount, launches);
+            host.LoadScene(GameScene.Name);
+            host.Step(2);
+
+            var view = Toolbox.GetManager<PlayView>()!;
+            float banner = launches >= 2 ? new AdOverlayLayout(Screen.Width, Screen.Height).BannerHeight(AdOverlayLayout.StandardBannerAspect) : 0f;
+            float bandEdge = Camera.Main!.WorldToScreenPoint(new System.Numerics.Vector3(0, GameObject.FindFirstObjectByType<SwypeControl>()!.minY, 0)).Y;
+            Assert.Equal(Screen.Height - banner - keptOut * Frostclimb.Engine.UI.Canvas.ScaleFactor, bandEdge, 1f);
+            Assert.Equal(launches >= 2, view.Framing.BannerInset > 0);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(PlayerPiece.ArrowsVariable, null);
+        }
+    }
+
     private const float PlayerPieceBallRadius = 0.4f;
 }
