@@ -54,7 +54,7 @@ static class PromoPainter
     /// <summary>
     /// The local network's full-screen creative: a store promotion of the game itself, a level's
     /// ground and cliffs with a path of ice cells and a line-up of skins on it, under a light beam.
-    /// The overlay writes the title, the stars and the buttons below it.
+    /// The overlay writes the game's name and the buttons below it.
     /// </summary>
     public static void AdCard(SKCanvas c, int w, int h)
     {

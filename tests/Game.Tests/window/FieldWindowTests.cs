@@ -59,7 +59,8 @@ public class FieldWindowTests
         string play = Path.Combine(folder, "play.txt");
         File.WriteAllLines(play, [$"150 click {WalkLayout.Play.X} {WalkLayout.Play.Y}"]);
         var first = GameProcess.Run(["--frames", "150", "--window", "540x960", "--lang", "de", "--data-dir", data], window: true);
-        var second = GameProcess.Run(["--input", play, "--frames", "560", "--window", "540x960", "--lang", "de", "--data-dir", data, "--screenshot", shot],
+        // The seed makes the local network's banner load repeat, so it fills every time.
+        var second = GameProcess.Run(["--input", play, "--seed", "3", "--frames", "560", "--window", "540x960", "--lang", "de", "--data-dir", data, "--screenshot", shot],
             window: true, env: arrows);
 
         Assert.True(first.ExitCode == 0, first.Stderr);

@@ -4,8 +4,8 @@ using Frostclimb.Engine;
 
 /// <summary>
 /// Jolts the camera it sits on for four frames per shake, only while the player's vibration
-/// switch is on. The camera rests at the world's origin unless the view is framed above a
-/// banner, which lowers its rest height.
+/// switch is on. The camera rests on the world's vertical axis at the height the view frames
+/// the field from (the origin until a framing sets one).
 /// </summary>
 public class CameraShake : AbstractManager
 {
@@ -34,7 +34,7 @@ public class CameraShake : AbstractManager
         if (VibroVariable.Instance.Value) RunCoroutine(ShakeCamera(shakeAgain));
     }
 
-    /// <summary>Four offsets, one per frame, then back to the rest position at the world origin.</summary>
+    /// <summary>Four offsets, one per frame, then back to the rest position.</summary>
     public IEnumerator ShakeCamera(Action? onEnd) => shakes.Free().Restart(onEnd);
 
     internal void SetOffset(float x, float y) => Transform.Position = new Vector3(x, restY + y, Transform.Position.Z);
