@@ -19,13 +19,14 @@ internal static class GameProcess
     /// <param name="window">The program opens a window: it gets a display of its own (see <see cref="VirtualDisplay"/>).</param>
     /// <param name="program">Another copy of the program than the one beside the tests.</param>
     /// <param name="launcher">A command the program is started through (its name first), such as one that drops privileges.</param>
+    /// <param name="screen">The virtual display's size where one is made, for windows taller than the default.</param>
     public static Result Run(IEnumerable<string> args, bool window = false, IDictionary<string, string?>? env = null, int timeoutMs = 120_000,
-        string? program = null, IReadOnlyList<string>? launcher = null)
+        string? program = null, IReadOnlyList<string>? launcher = null, string screen = VirtualDisplay.DefaultScreen)
     {
         if (window) WindowSlots.Wait();
         try
         {
-            using var display = window ? new VirtualDisplay() : null;
+            using var display = window ? new VirtualDisplay(screen) : null;
             return RunToEnd(args, display == null ? env : On(display, env), timeoutMs, program, launcher);
         }
         finally

@@ -6,11 +6,12 @@ using System.Diagnostics;
 /// </summary>
 internal sealed class VirtualDisplay : IDisposable
 {
-    private const string Screen = "1280x1024x24";
+    /// <summary>Width x height x depth of a made display, unless a test asks for another.</summary>
+    public const string DefaultScreen = "1280x1024x24";
     private readonly Process? server;
     private readonly int number;
 
-    public VirtualDisplay()
+    public VirtualDisplay(string screen = DefaultScreen)
     {
         string? current = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(current))
@@ -22,7 +23,7 @@ internal sealed class VirtualDisplay : IDisposable
         // With -displayfd the server takes the first free number itself and writes it out once it
         // listens, so servers started at the same moment by parallel tests never fight over one.
         var info = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", Screen, "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp" }) info.ArgumentList.Add(a);
         server = Process.Start(info)!;
         server.ErrorDataReceived += (_, _) => { };
         server.BeginErrorReadLine();

@@ -2,31 +2,110 @@ using SkiaSharp;
 
 namespace Frostclimb.ArtGen;
 
-/// <summary>A portrait sky per level: gradient, stars, aurora, an optional moon and three ranges of icy peaks.</summary>
+/// <summary>
+/// A level's ground, seen from above far below the path: plates of frozen ground with cracks and
+/// snow drifts in the level's colours, frozen cliffs along both edges, and the level's sky glow
+/// at the top, where the HUD sits.
+/// </summary>
 static class BackgroundPainter
 {
     public const int Width = 540, Height = 960;
+    private const float Plate = 110, Cliff = 44;
 
     public static void Paint(SKCanvas c, LevelMood mood)
     {
         var rng = new Rng(mood.Seed);
-        using (var sky = Ink.Linear(0, 0, 0, Height, [mood.SkyTop, mood.SkyMiddle, mood.SkyBottom], [0f, 0.5f, 0.8f]))
-            c.DrawRect(0, 0, Width, Height, sky);
-        Stars(c, rng, mood.StarDensity);
-        Aurora(c, rng, mood);
-        if (mood.Moon)
-            Moon(c, rng.Range(90, 450), rng.Range(80, 180));
-        Haze(c, 690, mood.SkyBottom.Lighter(0.3f).Alpha(0.5f));
-        Range(c, rng, 720, 130, 7, Palette.Mix(mood.PeakFar, mood.SkyBottom, 0.35f), mood.PeakFar.Lighter(0.55f));
-        Haze(c, 760, mood.SkyBottom.Alpha(0.45f));
-        Range(c, rng, 800, 150, 5, Palette.Mix(mood.PeakFar, mood.PeakNear, 0.5f), mood.PeakFar.Lighter(0.65f));
-        Haze(c, 830, mood.SkyBottom.Alpha(0.3f));
-        Range(c, rng, 890, 150, 4, mood.PeakNear, mood.PeakNear.Lighter(0.75f));
-        using (var mist = Ink.Vertical(860, Height, mood.SkyBottom.Alpha(0), mood.SkyBottom.Alpha(0.55f)))
-            c.DrawRect(0, 860, Width, Height - 860, mist);
-        using var vignette = Ink.Radial(Width / 2f, Height * 0.42f, Height * 0.8f,
-            [SKColors.Transparent, SKColors.Transparent, Palette.Night.Alpha(0.4f)], [0f, 0.62f, 1f]);
+        var floor = Palette.Mix(mood.PeakNear, mood.SkyTop, 0.45f).Darker(0.3f);
+        using (var deep = Ink.Vertical(0, Height, [mood.SkyTop, Palette.Mix(floor, mood.SkyMiddle, 0.3f), floor.Darker(0.25f)]))
+            c.DrawRect(0, 0, Width, Height, deep);
+        Plates(c, rng, mood, floor);
+        Drifts(c, rng, mood);
+        Stars(c, rng, mood.StarDensity * 0.35f);
+        using (var glow = Ink.Vertical(0, Height * 0.3f, mood.Aurora.Alpha(0.28f), mood.AuroraEdge.Alpha(0.12f), mood.AuroraEdge.Alpha(0)))
+            c.DrawRect(0, 0, Width, Height * 0.3f, glow);
+        if (mood.Moon) Moonlight(c, rng);
+        CliffWall(c, rng, mood, left: true);
+        CliffWall(c, rng, mood, left: false);
+        using var vignette = Ink.Radial(Width / 2f, Height * 0.5f, Height * 0.75f,
+            [SKColors.Transparent, SKColors.Transparent, Palette.Night.Alpha(0.45f)], [0f, 0.55f, 1f]);
         c.DrawRect(0, 0, Width, Height, vignette);
+    }
+
+    /// <summary>Frozen ground broken into plates of slightly different tones, their seams lit like cracked ice.</summary>
+    private static void Plates(SKCanvas c, Rng rng, LevelMood mood, SKColor floor)
+    {
+        int columns = (int)(Width / Plate) + 2, rows = (int)(Height / Plate) + 2;
+        var corners = new SKPoint[columns + 1, rows + 1];
+        for (int i = 0; i <= columns; i++)
+            for (int j = 0; j <= rows; j++)
+                corners[i, j] = new SKPoint((i - 0.5f) * Plate + rng.Range(-22, 22), (j - 0.5f) * Plate + rng.Range(-22, 22));
+        using var fill = Ink.Fill(floor);
+        using var seam = Ink.Stroke(mood.Ground.Alpha(0.16f), 1.4f);
+        using var shine = Ink.Stroke(Palette.Night.Alpha(0.18f), 6f);
+        for (int i = 0; i < columns; i++)
+            for (int j = 0; j < rows; j++)
+            {
+                using var plate = Shapes.Polygon(corners[i, j], corners[i + 1, j], corners[i + 1, j + 1], corners[i, j + 1]);
+                float depth = (float)j / rows;
+                fill.Color = Palette.Mix(floor, mood.PeakFar, rng.Range(0f, 0.35f)).Darker(0.15f + 0.2f * depth * rng.Next());
+                c.DrawPath(plate, fill);
+                c.DrawPath(plate, shine);
+                c.DrawPath(plate, seam);
+            }
+    }
+
+    /// <summary>Soft drifts of snow lying over the plates.</summary>
+    private static void Drifts(SKCanvas c, Rng rng, LevelMood mood)
+    {
+        using var drift = new SKPaint { IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 9) };
+        for (int i = 0; i < 22; i++)
+        {
+            float x = rng.Range(0, Width), y = rng.Range(Height * 0.1f, Height), w = rng.Range(30, 90), h = rng.Range(10, 26);
+            drift.Color = Palette.Mix(Palette.White, mood.SkyBottom, 0.5f).Alpha(rng.Range(0.12f, 0.28f));
+            c.DrawOval(x, y, w, h, drift);
+        }
+    }
+
+    /// <summary>On the levels with a moon, its pale light lies in a wide pool on the ground.</summary>
+    private static void Moonlight(SKCanvas c, Rng rng)
+    {
+        float x = rng.Range(Width * 0.3f, Width * 0.7f), y = rng.Range(Height * 0.35f, Height * 0.6f);
+        using var pool = Ink.Radial(x, y, Width * 0.6f, Palette.Ice.Alpha(0.16f), Palette.Ice.Alpha(0));
+        c.DrawCircle(x, y, Width * 0.6f, pool);
+    }
+
+    /// <summary>A wall of frozen rock along one edge: strata, a lit rim and icicles hanging from its ledges.</summary>
+    private static void CliffWall(SKCanvas c, Rng rng, LevelMood mood, bool left)
+    {
+        using var wall = new SKPath();
+        float edge = left ? 0 : Width, sign = left ? 1 : -1;
+        wall.MoveTo(edge, 0);
+        var rim = new List<SKPoint>();
+        for (float y = 0; y <= Height + 40; y += 40)
+            rim.Add(new SKPoint(edge + sign * (Cliff + rng.Range(-14, 12)), y));
+        foreach (var point in rim) wall.LineTo(point);
+        wall.LineTo(edge, Height + 40);
+        wall.Close();
+        var rock = mood.PeakNear.Darker(0.35f);
+        using (var body = Ink.Linear(edge, 0, edge + sign * Cliff * 1.3f, 0, rock.Darker(0.3f), rock, mood.PeakFar))
+            c.DrawPath(wall, body);
+        c.Save();
+        c.ClipPath(wall, antialias: true);
+        using (var strata = Ink.Stroke(mood.PeakFar.Lighter(0.2f).Alpha(0.35f), 2f))
+            for (float y = rng.Range(10, 40); y < Height; y += rng.Range(28, 60))
+                c.DrawLine(edge, y, edge + sign * Cliff * 1.4f, y + rng.Range(-16, 16), strata);
+        c.Restore();
+        using (var lit = Ink.Stroke(Palette.Mix(mood.Ground, Palette.White, 0.5f).Alpha(0.85f), 3f))
+            for (int k = 1; k < rim.Count; k++)
+                c.DrawLine(rim[k - 1], rim[k], lit);
+        using var ice = Ink.Fill(Palette.Mix(mood.Ground, Palette.White, 0.4f).Alpha(0.8f));
+        for (int k = 1; k < rim.Count; k += 2)
+        {
+            var at = rim[k];
+            float length = rng.Range(10, 26);
+            using var icicle = Shapes.Polygon(new SKPoint(at.X - 4, at.Y - 2), new SKPoint(at.X + sign * length, at.Y + 3), new SKPoint(at.X - 4, at.Y + 8));
+            c.DrawPath(icicle, ice);
+        }
     }
 
     private static void Stars(SKCanvas c, Rng rng, float density)
@@ -42,116 +121,5 @@ static class BackgroundPainter
         }
         for (int i = 0; i < 6 * density; i++)
             Gloss.Sparkle(c, rng.Range(20, Width - 20), rng.Range(20, Height * 0.45f), rng.Range(5, 9), Palette.White.Alpha(0.9f));
-    }
-
-    private static void Moon(SKCanvas c, float x, float y)
-    {
-        using (var halo = Ink.Radial(x, y, 110, Palette.Ice.Alpha(0.35f), Palette.Ice.Alpha(0)))
-            c.DrawCircle(x, y, 110, halo);
-        using var disc = Shapes.Circle(x, y, 34);
-        using (var fill = Ink.Radial(x - 10, y - 12, 44, Palette.White, Palette.Hex(0xDDEEFF), Palette.Hex(0xA8C4E8)))
-            c.DrawPath(disc, fill);
-        c.Save();
-        c.ClipPath(disc, antialias: true);
-        using (var crater = Ink.Fill(Palette.Hex(0x9AB4DC).Alpha(0.45f)))
-        {
-            c.DrawCircle(x + 10, y + 6, 8, crater);
-            c.DrawCircle(x - 12, y + 14, 5, crater);
-            c.DrawCircle(x + 4, y - 16, 4, crater);
-        }
-        c.Restore();
-    }
-
-    /// <summary>Curtains of light: bright at their lower hem, fading up, folded by slow waves.</summary>
-    private static void Aurora(SKCanvas c, Rng rng, LevelMood mood)
-    {
-        using var soften = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(2.5f, 2.5f) };
-        c.SaveLayer(soften);
-        for (int band = 0; band < 3; band++)
-        {
-            float baseY = rng.Range(200, 380) + band * 60, amplitude = rng.Range(25, 60), phase = rng.Range(0, 6.28f);
-            float length = rng.Range(110, 190);
-            var colour = band == 1 ? mood.AuroraEdge : mood.Aurora;
-            float Curve(float x) => baseY + amplitude * MathF.Sin(x / 150f + phase) + 14 * MathF.Sin(x / 53f + phase * 2);
-
-            using var ray = Ink.Stroke(colour, 2.6f, round: false);
-            for (float x = -4; x <= Width + 4; x += 2)
-            {
-                float fold = 0.5f + 0.5f * MathF.Sin(x / 23f + phase * 3) * MathF.Sin(x / 71f + phase);
-                float fade = MathF.Min(1, MathF.Min(x + 40, Width + 40 - x) / 160f);
-                float strength = (0.12f + 0.4f * fold) * fade, y = Curve(x);
-                float top = y - length * (0.55f + 0.45f * MathF.Sin(x / 41f + phase * 1.7f) * MathF.Sin(x / 17f));
-                ray.Shader = SKShader.CreateLinearGradient(new SKPoint(x, y), new SKPoint(x, top),
-                    [colour.Lighter(0.35f).Alpha(strength), colour.Alpha(strength * 0.6f), colour.Alpha(0)], [0f, 0.3f, 1f], SKShaderTileMode.Clamp);
-                c.DrawLine(x, y + 4, x, top, ray);
-            }
-            using var hem = new SKPath();
-            for (float x = -20; x <= Width + 20; x += 6)
-            {
-                if (x == -20) hem.MoveTo(x, Curve(x)); else hem.LineTo(x, Curve(x));
-            }
-            using var glow = Ink.Stroke(colour.Lighter(0.5f).Alpha(0.25f), 8).Blurred(6);
-            c.DrawPath(hem, glow);
-        }
-        c.Restore();
-    }
-
-    private static void Haze(SKCanvas c, float y, SKColor colour)
-    {
-        using var haze = Ink.Vertical(y - 60, y + 60, colour.WithAlpha(0), colour, colour.WithAlpha(0));
-        c.DrawRect(0, y - 60, Width, 120, haze);
-    }
-
-    /// <summary>A row of faceted peaks: a lit left flank, a shaded right flank and snow on the tips.</summary>
-    private static void Range(SKCanvas c, Rng rng, float baseY, float maxHeight, int peaks, SKColor colour, SKColor snow)
-    {
-        float step = (Width + 120f) / peaks;
-        var tops = new List<SKPoint>();
-        var ridge = new List<SKPoint> { new(-60, baseY - rng.Range(0.1f, 0.3f) * maxHeight) };
-        for (int i = 0; i < peaks; i++)
-        {
-            var top = new SKPoint(-60 + step * (i + 0.5f) + rng.Range(-0.2f, 0.2f) * step, baseY - maxHeight * rng.Range(0.5f, 1f));
-            var valley = new SKPoint(-60 + step * (i + 1), baseY - maxHeight * rng.Range(0.05f, 0.3f));
-            ridge.Add(Between(ridge[^1], top, rng));
-            ridge.Add(top);
-            ridge.Add(Between(top, valley, rng));
-            ridge.Add(valley);
-            tops.Add(top);
-        }
-        using var silhouette = new SKPath();
-        silhouette.MoveTo(-60, Height);
-        foreach (var point in ridge)
-            silhouette.LineTo(point);
-        silhouette.LineTo(Width + 60, Height);
-        silhouette.Close();
-        using (var fill = Ink.Vertical(baseY - maxHeight, Height, colour, colour.Darker(0.4f)))
-            c.DrawPath(silhouette, fill);
-
-        c.Save();
-        c.ClipPath(silhouette, antialias: true);
-        using var shade = Ink.Vertical(baseY - maxHeight, baseY + 40, Palette.Night.Alpha(0.3f), Palette.Night.Alpha(0));
-        using var cap = Ink.Vertical(baseY - maxHeight, baseY - maxHeight * 0.25f, snow, snow.Alpha(0.75f));
-        for (int i = 0; i < peaks; i++)
-        {
-            var top = tops[i];
-            var valley = ridge[4 * i + 4];
-            using var flank = Shapes.Polygon(top, ridge[4 * i + 3], valley, new SKPoint(valley.X, Height), new SKPoint(top.X + (valley.X - top.X) * 0.2f, Height));
-            c.DrawPath(flank, shade);
-            float d = (baseY - top.Y) * 0.32f;
-            using var snowCap = Shapes.Polygon(new SKPoint(top.X, top.Y - 4), new SKPoint(top.X + d * 1.6f, top.Y + d * 1.1f), new SKPoint(top.X + d * 0.6f, top.Y + d * 0.75f),
-                new SKPoint(top.X + d * 0.2f, top.Y + d * 1.05f), new SKPoint(top.X - d * 0.3f, top.Y + d * 0.7f), new SKPoint(top.X - d * 0.8f, top.Y + d * 0.95f),
-                new SKPoint(top.X - d * 1.6f, top.Y + d * 0.8f));
-            c.DrawPath(snowCap, cap);
-        }
-        c.Restore();
-        using var rim = Ink.Stroke(snow.Alpha(0.45f), 1.5f);
-        c.DrawPath(silhouette, rim);
-    }
-
-    /// <summary>A point partway along a slope, nudged so the ridge is not a ruler-straight line.</summary>
-    private static SKPoint Between(SKPoint a, SKPoint b, Rng rng)
-    {
-        float t = rng.Range(0.35f, 0.65f);
-        return new SKPoint(a.X + (b.X - a.X) * t + rng.Range(-6, 6), a.Y + (b.Y - a.Y) * t + rng.Range(-14, 8));
     }
 }

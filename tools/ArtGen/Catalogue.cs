@@ -70,6 +70,7 @@ static class Catalogue
 
         // The interface.
         AddSized("UI/Panel", 192, 192, Ui, UiPainter.Panel, Slice.All(64));
+        AddSized("UI/HudBand", 16, 384, Ui, UiPainter.HudBand);
         AddSized("UI/SettingsPanel", 240, 240, Ui, UiPainter.SettingsPanel, Slice.All(80));
         AddButton(list, "UI/Button_Normal", 320, 128, Hex(0x6FE6FF), Hex(0x1E78FF), 40);
         AddButton(list, "UI/Button_Select", 320, 128, Hex(0x8CFFB8), Hex(0x14B05A), 40);

@@ -51,41 +51,39 @@ static class PromoPainter
         Gloss.Outline(c, medal, Palette.Night, 5);
     }
 
-    /// <summary>A bright full-screen advertisement card with a hero ball and placeholder layout blocks (no text).</summary>
+    /// <summary>
+    /// The local network's full-screen creative: a store promotion of the game itself, a level's
+    /// ground and cliffs with a path of ice cells and a line-up of skins on it, under a light beam.
+    /// The overlay writes the game's name and the buttons below it.
+    /// </summary>
     public static void AdCard(SKCanvas c, int w, int h)
     {
-        using var card = Shapes.RoundRect(16, 16, w - 16, h - 16, 56);
-        Gloss.Shadow(c, card, 10, 12, 0.55f);
-        using (var fill = Ink.Linear(0, 0, w, h, Palette.Hex(0x8A5CFF), Palette.Hex(0x3A6AFF), Palette.Hex(0x18C8E8)))
-            c.DrawPath(card, fill);
+        using var card = Shapes.RoundRect(0, 0, w, h, 0);
         c.Save();
-        c.ClipPath(card, antialias: true);
-        using (var burst = Ink.Radial(w / 2f, h * 0.38f, w * 0.6f, Palette.White.Alpha(0.5f), Palette.White.Alpha(0)))
-            c.DrawCircle(w / 2f, h * 0.38f, w * 0.6f, burst);
-        using (var ray = Ink.Fill(Palette.White.Alpha(0.08f)))
+        c.Scale(w / (float)BackgroundPainter.Width, h / (float)BackgroundPainter.Height);
+        BackgroundPainter.Paint(c, Levels.All[2]);
+        c.Restore();
+        float cell = w / 7f;
+        for (int row = 0; row < 9; row++)
         {
-            for (int i = 0; i < 12; i += 2)
-                c.DrawArc(new SKRect(w / 2f - h, h * 0.38f - h, w / 2f + h, h * 0.38f + h), i * 30, 15, true, ray);
+            int column = 3 + (int)MathF.Round(1.6f * MathF.Sin(row * 0.9f));
+            Place(c, column * cell, h - (row + 1) * cell * 0.92f, cell / 128f, cc => TilePainter.Tile(cc, Levels.All[2].Ground, (ulong)row + 1));
         }
-        c.Restore();
-        c.Save();
-        c.Translate(w / 2f - 220, h * 0.38f - 220);
-        c.Scale(440f / BallPainter.Size);
-        BallPainter.Paint(c, Skins.All[^1]);
-        c.Restore();
-        using (var block = Ink.Fill(Palette.White.Alpha(0.85f)))
-        {
-            c.DrawRoundRect(new SKRect(w * 0.2f, h * 0.66f, w * 0.8f, h * 0.66f + 34), 17, 17, block);
-            block.Color = Palette.White.Alpha(0.55f);
-            c.DrawRoundRect(new SKRect(w * 0.28f, h * 0.66f + 60, w * 0.72f, h * 0.66f + 84), 12, 12, block);
-        }
-        c.Save();
-        c.Translate(w * 0.22f, h * 0.8f);
-        UiPainter.Button(c, (int)(w * 0.56f), 150, Palette.Hex(0x9AFFC0), Palette.Hex(0x14B060), 52);
-        c.Restore();
-        Gloss.Outline(c, card, Palette.White.Alpha(0.9f), 6);
+        using (var beam = Ink.Radial(w / 2f, h * 0.5f, w * 0.75f, Palette.White.Alpha(0.35f), Palette.White.Alpha(0)))
+            c.DrawCircle(w / 2f, h * 0.5f, w * 0.75f, beam);
+        using (var podium = Ink.Vertical(h * 0.62f, h * 0.7f, Palette.Frost.Alpha(0.95f), Palette.Ice.Alpha(0.9f)))
+            c.DrawOval(w / 2f, h * 0.66f, w * 0.42f, h * 0.045f, podium);
+        float big = w * 0.36f, small = w * 0.24f;
+        Place(c, w * 0.1f, h * 0.66f - small * 0.95f, small / BallPainter.Size, cc => BallPainter.Paint(cc, Skins.All[1]));
+        Place(c, w * 0.9f - small, h * 0.66f - small * 0.95f, small / BallPainter.Size, cc => BallPainter.Paint(cc, Skins.All[2]));
+        Place(c, (w - big) / 2f, h * 0.66f - big * 0.98f, big / BallPainter.Size, cc => BallPainter.Paint(cc, Skins.All[^1]));
+        for (int i = 0; i < 7; i++)
+            Gloss.Sparkle(c, w * (0.12f + 0.13f * i), h * (0.2f + 0.07f * (i % 3)), 10 + 4 * (i % 2), Palette.White);
+        using (var fade = Ink.Vertical(h * 0.72f, h, Palette.Night.Alpha(0), Palette.Night))
+            c.DrawRect(0, h * 0.72f, w, h * 0.28f, fade);
     }
 
+    /// <summary>The banner strip: the default ball, room for the game's name and the network's, and a button.</summary>
     public static void AdBanner(SKCanvas c, int w, int h)
     {
         using var strip = Shapes.RoundRect(4, 4, w - 4, h - 4, 24);
@@ -97,12 +95,6 @@ static class PromoPainter
         c.Scale(128f / BallPainter.Size);
         BallPainter.Paint(c, Skins.All[0]);
         c.Restore();
-        using (var block = Ink.Fill(Palette.White.Alpha(0.85f)))
-        {
-            c.DrawRoundRect(new SKRect(180, h / 2f - 30, 620, h / 2f - 4), 13, 13, block);
-            block.Color = Palette.White.Alpha(0.5f);
-            c.DrawRoundRect(new SKRect(180, h / 2f + 12, 520, h / 2f + 32), 10, 10, block);
-        }
         c.Save();
         c.Translate(w - 300, (h - 110) / 2f);
         UiPainter.Button(c, 270, 110, Palette.Hex(0x9AFFC0), Palette.Hex(0x14B060), 40);

@@ -54,6 +54,21 @@ static class UiPainter
         Gloss.Outline(c, body, Palette.Navy.Alpha(0.9f), 3);
     }
 
+    /// <summary>The HUD's backing: deep night glass across the top, a frost line at its lower edge, then a soft fade.</summary>
+    public static void HudBand(SKCanvas c, int w, int h)
+    {
+        float edge = h * HudBandEdge;
+        using (var glass = Ink.Vertical(0, edge, Palette.Night.Alpha(0.9f), Palette.Navy.Alpha(0.82f)))
+            c.DrawRect(0, 0, w, edge, glass);
+        using (var fade = Ink.Vertical(edge, h, Palette.Navy.Alpha(0.55f), Palette.Navy.Alpha(0)))
+            c.DrawRect(0, edge, w, h - edge, fade);
+        using (var frost = Ink.Fill(Palette.Ice.Alpha(0.55f)))
+            c.DrawRect(0, edge - 3, w, 3, frost);
+    }
+
+    /// <summary>Where the band's solid part ends, as a share of the picture's height.</summary>
+    public const float HudBandEdge = 0.9f;
+
     /// <summary>The settings panel: dark night glass with a cold glowing edge.</summary>
     public static void SettingsPanel(SKCanvas c, int w, int h)
     {

@@ -128,9 +128,12 @@ public class AdController : AbstractManager
         Debug.Log($"[AdController] Reward Result: {success}");
     }
 
+    /// <summary>The bottom banner shows from the second launch on.</summary>
+    public bool IsBannerDue => generalCount >= 2;
+
     public void ShowBottomBanner()
     {
-        if (generalCount < 2) return;
+        if (!IsBannerDue) return;
         Debug.Log("[AdController] Show baner");
         adsManager?.ShowBottomBanner();
         banner_showing_time = Time.Elapsed;

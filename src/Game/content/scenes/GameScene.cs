@@ -25,8 +25,7 @@ public static class GameScene
 
         var skins = RequiredData.Load<SkinsAsset>(SkinsAsset.AssetPath, "the piece wears no skin");
         SceneParts.AddToolbox<GameInstaller>(out _, settings, levels, skins);
-        GameSceneEffects.DressCamera(SceneParts.AddMainCamera(Color.FromBytes(8, 20, 48)));
-        GameSceneEffects.AddBackground();
+        var view = GameSceneEffects.DressCamera(SceneParts.AddMainCamera(Color.FromBytes(8, 20, 48)), GameSceneEffects.AddBackground());
         GameSceneEffects.AddDeathLine();
 
         float cellWidth = settings?.cellOffsetX ?? 1f;
@@ -44,6 +43,7 @@ public static class GameScene
         });
 
         var player = PlayerPiece.Build(map.Transform, settings);
+        view.piece = player.Transform;
         new GameObject("LevelLogic").AddComponent(new LevelLogic { levelGenerator = generator, playerController = player });
         GameHud.Build();
         new GameObject("Pause").AddComponent<PauseController>();

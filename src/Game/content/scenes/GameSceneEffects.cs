@@ -4,29 +4,25 @@ using Frostclimb.Engine;
 /// <summary>The parts of the game scene around the field: the cross-fading background, the laser line and the camera's effects.</summary>
 public static class GameSceneEffects
 {
-    // The laser line starts low on the screen, above the strip a bottom banner covers (1.75 units
-    // of a 320 x 50 banner), and may climb to the middle.
+    // The laser line starts low on the screen (the view keeps it above a banner) and may climb to the middle.
     public const float DeathLineStart = -8f;
     public const float DeathLineMax = 0f;
     public const float DeathLineStep = 0.4f;
 
     private const float BackgroundFadeSeconds = 1f;
-    /// <summary>Half the screen's height in world units; window tests turn world heights into screen rows with it.</summary>
-    public const float CameraHalfHeight = 10f;
-    // The screen is 11.25 units wide at 9:16; three lengths of the laser picture cover it.
-    private static readonly Vector2 BackgroundSize = new(11.25f, 20f);
+    // Three lengths of the laser picture cover the view's width, also with the banner's smaller cells.
     private static readonly float[] LaserPieces = [-4f, 0f, 4f];
 
-    /// <summary>The background picture and the copy that fades out over it when the level changes.</summary>
-    public static void AddBackground()
+    /// <summary>The background picture and the copy that fades out over it when the level changes; the view sizes both.</summary>
+    public static BackgroundSwap AddBackground()
     {
         var root = new GameObject("Background");
-        var picture = root.AddComponent(new SpriteRenderer { Sprite = Assets.LoadSprite("Game/Background_0"), SortingOrder = SortingOrders.Background, Size = BackgroundSize });
+        var picture = root.AddComponent(new SpriteRenderer { Sprite = Assets.LoadSprite("Game/Background_0"), SortingOrder = SortingOrders.Background });
         var fade = new GameObject("BackgroundFade");
         fade.Transform.SetParent(root.Transform, worldPositionStays: false);
-        var copy = fade.AddComponent(new SpriteRenderer { SortingOrder = SortingOrders.BackgroundFade, Size = BackgroundSize, Color = Color.White.WithAlpha(0f) });
-        root.AddComponent(new BackgroundSwap { image1 = picture, image2 = copy, timeToSwap = BackgroundFadeSeconds });
+        var copy = fade.AddComponent(new SpriteRenderer { SortingOrder = SortingOrders.BackgroundFade, Color = Color.White.WithAlpha(0f) });
         root.AddComponent(new LevelMusic { fadeSeconds = BackgroundFadeSeconds });
+        return root.AddComponent(new BackgroundSwap { image1 = picture, image2 = copy, timeToSwap = BackgroundFadeSeconds });
     }
 
     public static void AddDeathLine()
@@ -44,10 +40,14 @@ public static class GameSceneEffects
         line.AddComponent(new DeathLine { startPosition = DeathLineStart, maxPosition = DeathLineMax, stepHeight = DeathLineStep });
     }
 
-    /// <summary>The shake and the fixed zoom live on the main camera.</summary>
-    public static void DressCamera(Camera camera)
+    /// <summary>The shake, the framing and the fixed zoom live on the main camera; the framing sets the zoom before the fixer applies it.</summary>
+    public static PlayView DressCamera(Camera camera, BackgroundSwap background)
     {
-        camera.GameObject.AddComponent(new CameraShake());
-        camera.GameObject.AddComponent(new CameraSizeFixer { targetSize = CameraHalfHeight });
+        var shake = camera.GameObject.AddComponent(new CameraShake());
+        var view = camera.GameObject.AddComponent(new PlayView { shake = shake, background = background.Transform });
+        view.pictures.Add(background.image1!);
+        view.pictures.Add(background.image2!);
+        view.sizeFixer = camera.GameObject.AddComponent(new CameraSizeFixer());
+        return view;
     }
 }

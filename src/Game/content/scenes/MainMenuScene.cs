@@ -40,7 +40,7 @@ public static class MainMenuScene
         var playRect = UiKit.Place("Play", root, UiKit.Bottom, MenuLayout.PlayPosition, MenuLayout.PlaySize);
         var play = MenuParts.ClickButton(playRect, "UI/Button_Play");
         UiKit.Phrase(UiKit.Fill("Label", playRect.Transform, 40, 20, 40, 30), "PLAY", 88, UiStyle.Ink, FontStyle.Bold, wrap: false);
-        var streak = UiKit.ShadowedText(UiKit.Place("DailyStreak", root, UiKit.Bottom, MenuLayout.StreakPosition, MenuLayout.StreakSize), 48, Color.White);
+        var streak = UiKit.OutlinedText(UiKit.Place("DailyStreak", root, UiKit.Bottom, MenuLayout.StreakPosition, MenuLayout.StreakSize), 48, Color.White);
         streak.GameObject.AddComponent(new DailyStreakLabel { label = streak });
         focus.Preferred = [play];
         canvas.AddComponent(new MainMenuUIController { playBtn = play, group = group });

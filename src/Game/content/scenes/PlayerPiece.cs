@@ -21,21 +21,23 @@ public static class PlayerPiece
     private const int FlashOrder = SortingOrders.FireballExplosion + 100;
     private const float ArrowSize = 160f;
 
-    // Touches may start anywhere on the screen but the strip along its bottom edge.
-    private const float SwipeBandBottom = -9f;
+    /// <summary>Touches may start anywhere above the strip along the bottom of play (layout units), or with the arrows above them; the band reaches past the top of the screen.</summary>
+    public const float SwipeStrip = 96f;
+    private const float UpArrowHeight = 220f;
+    public const float ArrowsTop = UpArrowHeight + ArrowSize;
     private const float SwipeBandTop = 10f;
-    // With the arrows, the band ends above them (380 of the 1920 layout units up from the bottom).
-    private const float SwipeBandBottomWithArrows = -5.9f;
 
     public static PlayerController Build(Transform mapRoot, GameSettings? settings)
     {
-        var swipe = new GameObject("SwypeControl").AddComponent(new SwypeControl { minY = SwipeBandBottom, maxY = SwipeBandTop });
+        var swipeObject = new GameObject("SwypeControl");
+        var swipe = swipeObject.AddComponent(new SwypeControl { minY = PlayFraming.WorldBottom, maxY = SwipeBandTop });
+        var band = swipeObject.AddComponent(new SwipeBand { swipe = swipe, margin = SwipeStrip });
         var keyboard = new GameObject("KeyboardControl").AddComponent(new KeyboardControl());
         var controls = new List<AbstactControl> { swipe, keyboard };
         if (ShowsArrows())
         {
             controls.Add(BuildArrows());
-            swipe.minY = SwipeBandBottomWithArrows;
+            band.margin = ArrowsTop;
         }
         // A replay moves the piece alone.
         if (RunRecorder.Playing != null) controls = [new GameObject("ReplayControl").AddComponent(new ReplayControl())];
@@ -74,23 +76,25 @@ public static class PlayerPiece
         DeviceInfo.Platform is RuntimePlatform.Android or RuntimePlatform.IPhonePlayer
         || Environment.GetEnvironmentVariable(ArrowsVariable) == "1";
 
-    // A cross of four arrows at the bottom of the screen, in layout units from its bottom centre.
+    // A cross of four arrows at the bottom of the screen (above the banner's strip), in layout units from its bottom centre.
     private static ArrowControl BuildArrows()
     {
         var root = new GameObject("ArrowControl");
         root.AddComponent(new Canvas());
+        var room = UiKit.Fill("AboveBanner", root.Transform);
+        room.GameObject.AddComponent<AboveBanner>();
         return root.AddComponent(new ArrowControl
         {
-            leftBtn = Arrow(root, "Left", new Vector2(-200, 130)),
-            rightBtn = Arrow(root, "Right", new Vector2(200, 130)),
-            upBtn = Arrow(root, "Up", new Vector2(0, 220)),
-            downBtn = Arrow(root, "Down", new Vector2(0, 40)),
+            leftBtn = Arrow(room, "Left", new Vector2(-200, 130)),
+            rightBtn = Arrow(room, "Right", new Vector2(200, 130)),
+            upBtn = Arrow(room, "Up", new Vector2(0, UpArrowHeight)),
+            downBtn = Arrow(room, "Down", new Vector2(0, 40)),
         });
     }
 
-    private static EventButton Arrow(GameObject canvas, string direction, Vector2 position)
+    private static EventButton Arrow(RectTransform room, string direction, Vector2 position)
     {
-        var rect = RectTransform.Create("Arrow" + direction, canvas.Transform)
+        var rect = RectTransform.Create("Arrow" + direction, room.Transform)
             .Place(new Vector2(0.5f, 0), position, new Vector2(ArrowSize, ArrowSize), new Vector2(0.5f, 0));
         rect.GameObject.AddComponent(new Image { Sprite = Assets.LoadSprite("UI/Arrow_" + direction), Color = Color.White.WithAlpha(0.75f) });
         return rect.GameObject.AddComponent(new EventButton());

@@ -39,6 +39,7 @@ public static class UiPreviewScenes
         Add("AdsPreloader", () => new PreviewDirector { window = "AdsPreloader" });
         Add("Records", () => new PreviewDirector { window = "Records", parameters = () => ParamsSignal.Build(new RecordsWindow.Params()) });
         Add("Pause", () => new PreviewDirector { screen = PauseController.ScreenName });
+        LevelPreview.Register();
     }
 
     private static void Add(string name, Func<PreviewDirector> director) =>

@@ -35,10 +35,11 @@ public class SecondLaunchWalkTests
         Assert.True(support.ChangedShare(rateMe, WalkLayout.WindowPanel) > 0.3, "the rate-me question did not give way to the support notice");
         Assert.True(notice.ChangedShare(support, WalkLayout.WindowPanel) > 0.3, "the support notice did not give way to the skin notice");
         Assert.True(menu.ChangedShare(notice, WalkLayout.WindowPanel) > 0.5, "the skin notice did not close");
-        // The banner is a dark strip over the bottom of the field, which is light without it.
-        double withoutBanner = first.Picture("1-first-launch-game").Brightness(WalkLayout.BottomStrip);
-        double withBanner = second.Picture("6-game-with-banner").Brightness(WalkLayout.BottomStrip);
-        Assert.True(withBanner < withoutBanner - 40, $"no banner at the bottom: brightness {withBanner:F0} against {withoutBanner:F0} on the first launch");
+        // The banner is a blue-violet strip along the bottom, where the first launch shows the field.
+        var withBanner = second.Picture("6-game-with-banner");
+        double changed = withBanner.ChangedShare(first.Picture("1-first-launch-game"), WalkLayout.BottomStrip);
+        double violet = withBanner.Share(WalkLayout.BottomStrip, c => c.B > 220 && c.G < 130);
+        Assert.True(changed > 0.5 && violet > 0.4, $"no banner at the bottom: {changed:P0} of the strip changed, {violet:P0} of it blue-violet");
         // The orange laser line stays in sight above the banner; the sky and the ice around it are blue.
         double laser = second.Picture("6-game-with-banner").Share(WalkLayout.LaserLine, c => c.R > c.B + 60);
         Assert.True(laser > 0.3, $"the laser line is out of sight with the banner up ({laser:P0} of its band is orange)");

@@ -64,9 +64,10 @@ internal static class WalkLayout
     /// <summary>The strip along the bottom edge where the banner shows.</summary>
     public static readonly RefRect BottomStrip = new(0, Height - 120, Width, 120);
 
-    /// <summary>The band along the laser line where a run starts: the camera shows twice its half height over the screen's height.</summary>
-    private const float UnitsPerWorldUnit = Height / (2 * GameSceneEffects.CameraHalfHeight);
-    public static readonly RefRect LaserLine = new(0, Height / 2 - GameSceneEffects.DeathLineStart * UnitsPerWorldUnit - 16, Width, 32);
+    /// <summary>The band along the laser line where a run starts, as the view frames it above the banner.</summary>
+    private static readonly PlayFraming FramedAboveBanner =
+        PlayFraming.For(Width, Height, new AdOverlayLayout(Width, Height).BannerHeight(AdOverlayLayout.StandardBannerAspect));
+    public static readonly RefRect LaserLine = new(0, FramedAboveBanner.ScreenY(GameSceneEffects.DeathLineStart, Height) - 16, Width, 32);
 
     /// <summary>A swipe upward in the middle of the field, and the field around the piece's start.</summary>
     public static readonly RefPoint SwipeFrom = new(540, 1300), SwipeTo = new(540, 1100);

@@ -3,12 +3,19 @@ using Frostclimb.Engine;
 using Frostclimb.Engine.UI;
 
 /// <summary>
-/// The game scene's interface: hearts and coins, the level bar, the score, the combo banner and
-/// "Level Up!", with the window layers above them and the controller that opens the game-over screen.
+/// The game scene's interface: a band across the top with hearts and coins, the level bar and the
+/// score, the combo banner and "Level Up!" over the field, with the window layers above them and
+/// the controller that opens the game-over screen.
 /// </summary>
 public static class GameHud
 {
     public const string HeartTemplate = "UI/Hud/Heart";
+
+    // Rows of the band, from the top of the screen; the band ends at PlayFraming.HudBand.
+    private const float HeartsRow = -62f;
+    private const float LevelBarRow = -160f;
+    private const float ScoreRow = -268f;
+    private const float HeartSize = 60f;
 
     /// <summary>Builds the canvas with the HUD and the window manager; call while the game scene is being built.</summary>
     public static WindowManager Build()
@@ -18,6 +25,7 @@ public static class GameHud
         RegisterHeart();
         var canvas = WindowLayer.AddCanvas();
         var hud = UiKit.Fill("Hud", canvas.Transform).Transform;
+        AddBand(hud);
         AddHearts(hud);
         AddCoins(hud);
         AddGold(hud);
@@ -36,7 +44,7 @@ public static class GameHud
         var full = Assets.LoadSprite("UI/Heart_Full");
         Assets.RegisterTemplate(HeartTemplate, new Template("Heart", root =>
         {
-            var rect = root.AddComponent<RectTransform>().Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(68, 68), new Vector2(0, 0.5f));
+            var rect = root.AddComponent<RectTransform>().Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(HeartSize, HeartSize), new Vector2(0, 0.5f));
             root.AddComponent(new Image { Sprite = empty, RaycastTarget = false });
             var fullPart = UiKit.Fill("Full", rect.Transform);
             fullPart.GameObject.AddComponent(new Image { Sprite = full, RaycastTarget = false });
@@ -44,61 +52,69 @@ public static class GameHud
         }));
     }
 
+    /// <summary>The backing under the band's rows; it reaches past the screen's top and sides and fades out below.</summary>
+    private static void AddBand(Transform hud)
+    {
+        const float fade = 40f;
+        float bottom = Canvas.ReferenceHeight - PlayFraming.HudBand - fade;
+        UiKit.Picture(UiKit.Fill("Band", hud, -40, -40, -40, bottom), "UI/HudBand");
+    }
+
     private static void AddHearts(Transform hud)
     {
-        var row = RectTransform.Create("Hearts", hud).Place(UiKit.TopLeft, new Vector2(48, -96), new Vector2(420, 80), new Vector2(0, 0.5f));
-        row.GameObject.AddComponent(new HealthUIHandler { prefab = Assets.LoadTemplate(HeartTemplate), root = row, spacing = 76f });
+        var row = RectTransform.Create("Hearts", hud).Place(UiKit.TopLeft, new Vector2(44, HeartsRow), new Vector2(360, 70), new Vector2(0, 0.5f));
+        row.GameObject.AddComponent(new HealthUIHandler { prefab = Assets.LoadTemplate(HeartTemplate), root = row, spacing = 68f });
     }
 
     private static void AddCoins(Transform hud)
     {
-        var (row, label) = CoinRow(hud, "Coins", -96, 80, "UI/Coin_Soft");
+        var (row, label) = CoinRow(hud, "Coins", -44, 70, 270, "UI/Coin_Soft");
         row.GameObject.AddComponent(new SoftCoinsUIHandler { valueText = label });
     }
 
-    // The gold balance under the soft coins, where picked-up gold coins fly.
+    // The gold balance left of the soft coins, in the same row, where picked-up gold coins fly.
     private static void AddGold(Transform hud)
     {
-        var (row, label) = CoinRow(hud, "Gold", -176, 64, "UI/Coin_Gold");
+        var (row, label) = CoinRow(hud, "Gold", -340, 60, 150, "UI/Coin_Gold");
         row.GameObject.AddComponent(new GoldCoinsUIHandler { valueText = label });
     }
 
     // A balance in the top-right corner: the coin's icon at the right, its number before it.
-    private static (RectTransform row, Label label) CoinRow(Transform hud, string name, float y, float height, string icon)
+    private static (RectTransform row, Label label) CoinRow(Transform hud, string name, float x, float height, float valueWidth, string icon)
     {
-        var row = RectTransform.Create(name, hud).Place(UiKit.TopRight, new Vector2(-48, y), new Vector2(360, height), new Vector2(1, 0.5f));
-        var picture = RectTransform.Create("Icon", row.Transform).Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(height - 4, height - 4), new Vector2(1, 0.5f));
+        var row = RectTransform.Create(name, hud).Place(UiKit.TopRight, new Vector2(x, HeartsRow), new Vector2(valueWidth + height + 20, height), new Vector2(1, 0.5f));
+        var picture = RectTransform.Create("Icon", row.Transform).Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(height - 6, height - 6), new Vector2(1, 0.5f));
         UiKit.Picture(picture, icon);
-        var value = RectTransform.Create("Value", row.Transform).Place(new Vector2(1, 0.5f), new Vector2(-height - 14, 0), new Vector2(260, height), new Vector2(1, 0.5f));
+        var value = RectTransform.Create("Value", row.Transform).Place(new Vector2(1, 0.5f), new Vector2(-height - 10, 0), new Vector2(valueWidth, height), new Vector2(1, 0.5f));
         return (row, UiKit.Text(value, height * 0.75f, Color.White, FontStyle.Bold, HorizontalAlignment.Right, wrap: false));
     }
 
     private static void AddLevelBar(Transform hud)
     {
-        var bar = UiKit.Place("LevelBar", hud, UiKit.Top, new Vector2(0, -222), new Vector2(840, 124));
-        var back = UiKit.Place("Back", bar.Transform, UiKit.Center, Vector2.Zero, new Vector2(600, 56));
+        var bar = UiKit.Place("LevelBar", hud, UiKit.Top, new Vector2(0, LevelBarRow), new Vector2(820, 100));
+        var back = UiKit.Place("Back", bar.Transform, UiKit.Center, Vector2.Zero, new Vector2(620, 48));
         UiKit.Picture(back, "UI/LevelBar_Back");
         var fill = UiKit.Picture(UiKit.Fill("Fill", back.Transform), "UI/LevelBar_Fill");
         fill.FillMethod = FillMethod.Horizontal;
         bar.GameObject.AddComponent(new LevelBarProgress
         {
             progressBar = fill,
-            currentLevelInt = Badge("Current", bar.Transform, new Vector2(0, 0.5f), new Vector2(62, 0)),
-            nextLevelInt = Badge("Next", bar.Transform, new Vector2(1, 0.5f), new Vector2(-62, 0)),
+            currentLevelInt = Badge("Current", bar.Transform, new Vector2(0, 0.5f), new Vector2(50, 0)),
+            nextLevelInt = Badge("Next", bar.Transform, new Vector2(1, 0.5f), new Vector2(-50, 0)),
         });
     }
 
     private static Label Badge(string name, Transform bar, Vector2 anchor, Vector2 position)
     {
-        var badge = UiKit.Place(name, bar, anchor, position, new Vector2(124, 124));
+        var badge = UiKit.Place(name, bar, anchor, position, new Vector2(100, 100));
         UiKit.Picture(badge, "UI/LevelBadge");
-        return UiKit.Text(UiKit.Fill("Number", badge.Transform, 14, 14, 14, 18), 58f, Color.White, FontStyle.Bold, wrap: false);
+        return UiKit.Text(UiKit.Fill("Number", badge.Transform, 12, 12, 12, 15), 48f, Color.White, FontStyle.Bold, wrap: false);
     }
 
     private static void AddScore(Transform hud)
     {
-        var rect = UiKit.Place("Score", hud, UiKit.Top, new Vector2(0, -384), new Vector2(800, 180));
-        var label = UiKit.ShadowedText(rect, 150f, Color.White);
+        var rect = UiKit.Place("Score", hud, UiKit.Top, new Vector2(0, ScoreRow), new Vector2(800, 130));
+        var label = UiKit.OutlinedText(rect, 112f, Color.White);
         label.Text = "0";
         rect.GameObject.AddComponent(new ScorePresenter { scoreText = label });
     }
@@ -106,7 +122,7 @@ public static class GameHud
     private static void AddCombo(Transform hud)
     {
         var banner = UiKit.Place("Combo", hud, UiKit.Center, new Vector2(0, 420), new Vector2(940, 150));
-        var label = UiKit.ShadowedText(UiKit.Fill("Body", banner.Transform), 64f, UiStyle.Gold);
+        var label = UiKit.OutlinedText(UiKit.Fill("Body", banner.Transform), 64f, UiStyle.Gold);
         banner.GameObject.AddComponent(new ComboElement { ComboText = label });
         HudEffects.ComboAnimator(banner.GameObject, UiStyle.Gold);
         hud.GameObject.AddComponent(new ComboHandler { comboElement = banner.GameObject.GetComponent<ComboElement>() });
@@ -115,7 +131,7 @@ public static class GameHud
     private static GameObject AddLevelUp(Transform hud)
     {
         var effect = UiKit.Place("LevelUp", hud, UiKit.Center, new Vector2(0, 180), new Vector2(1000, 200));
-        var text = UiKit.ShadowedText(UiKit.Fill("Body", effect.Transform), 120f, UiStyle.Gold);
+        var text = UiKit.OutlinedText(UiKit.Fill("Body", effect.Transform), 120f, UiStyle.Gold);
         effect.GameObject.AddComponent(new LevelUpComponent { textField = text });
         HudEffects.LevelUpAnimator(effect.GameObject, UiStyle.Gold);
         return effect.GameObject;

@@ -43,15 +43,24 @@ public static class UiKit
             RaycastTarget = false,
         });
 
-    /// <summary>A label with a soft shadow beneath it, both filling <paramref name="rect"/>; returns the label.</summary>
-    public static Label ShadowedText(RectTransform rect, float size, Color color, FontStyle style = FontStyle.Bold)
+    /// <summary>A label ringed by a dark outline with a drop shadow beneath, all filling <paramref name="rect"/>; returns the label.</summary>
+    public static Label OutlinedText(RectTransform rect, float size, Color color, FontStyle style = FontStyle.Bold)
     {
-        float drop = size * 0.06f;
-        var shadow = Text(RectTransform.Create("Shadow", rect.Transform).Stretch(drop, drop, -drop, -drop), size, Color.Clear, style, wrap: false);
-        var label = Text(Fill("Text", rect.Transform), size, color, style, wrap: false);
-        rect.GameObject.AddComponent(new LabelShadow { source = label, shadow = shadow });
-        return label;
+        float ring = size * 0.045f, drop = size * 0.08f;
+        var outline = rect.GameObject.AddComponent(new LabelOutline());
+        outline.copies.Add(Copy("Shadow", rect, drop, drop, size, style));
+        foreach (var (dx, dy) in OutlineDirections)
+            outline.copies.Add(Copy("Outline", rect, dx * ring, dy * ring, size, style));
+        outline.source = Text(Fill("Text", rect.Transform), size, color, style, wrap: false);
+        return outline.source;
     }
+
+    private static readonly (float dx, float dy)[] OutlineDirections =
+        [(1, 0), (-1, 0), (0, 1), (0, -1), (0.7f, 0.7f), (-0.7f, 0.7f), (0.7f, -0.7f), (-0.7f, -0.7f)];
+
+    // A copy shifted right by dx and down by dy.
+    private static Label Copy(string name, RectTransform rect, float dx, float dy, float size, FontStyle style) =>
+        Text(RectTransform.Create(name, rect.Transform).Stretch(dx, dy, -dx, -dy), size, Color.Clear, style, wrap: false);
 
     /// <summary>A label showing the translation of a fixed phrase.</summary>
     public static Label Phrase(RectTransform rect, string locID, float size, Color color, FontStyle style = FontStyle.Regular, bool wrap = true)
