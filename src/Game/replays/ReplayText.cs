@@ -28,6 +28,7 @@ public static class ReplayText
         Line(text, "clock", $"{Number(run.GameClock)} {Number(run.RealClock)} {Number(run.TimeScale)}");
         Line(text, "skin", run.Skin);
         Line(text, "profile", $"death_in_level_max {run.DeathInLevelMax.ToString(Invariant)} line_lesson_seen {Flag(run.LineLessonSeen)} vibration {Flag(run.Vibration)}");
+        if (run.Spacing.Count > 0) Line(text, "spacing", string.Join(' ', run.Spacing.Select(c => c.ToString(Invariant))));
         Line(text, "frame_times", string.Join(' ', run.FrameTimes.Select(t => $"{Number(t.Seconds)}*{t.Frames.ToString(Invariant)}")));
         foreach (var move in run.Moves) Line(text, "move", $"{move.Frame.ToString(Invariant)} {move.DeltaX.ToString(Invariant)} {move.DeltaY.ToString(Invariant)}");
         foreach (int frame in run.Revives) Line(text, "revive", frame.ToString(Invariant));
@@ -84,6 +85,14 @@ public static class ReplayText
                 run.DeathInLevelMax = Int(values["death_in_level_max"]);
                 run.LineLessonSeen = Flag(values["line_lesson_seen"]);
                 run.Vibration = Flag(values["vibration"]);
+                break;
+            case "spacing":
+                foreach (string part in parts)
+                {
+                    int count = Int(part);
+                    if (count < 0) throw new FormatException("a spacing countdown is never below 0");
+                    run.Spacing.Add(count);
+                }
                 break;
             case "frame_times":
                 foreach (string part in parts)

@@ -101,6 +101,14 @@ public sealed class RunRecorder : Component
         return at >= 0 ? run.Moves[at] : null;
     }
 
+    // The scene exists now, its item tables loaded, and no line of the field is built yet.
+    protected override void Awake()
+    {
+        if (!replaying) run.Spacing = ItemSpacing.Read();
+        else if (run.Spacing.Count > 0 && !ItemSpacing.Restore(run.Spacing))
+            Debug.LogError("[Replays] The recording's item spacing does not fit this game's item tables; the replay may end differently");
+    }
+
     protected override void Start()
     {
         var box = Toolbox.Instance;

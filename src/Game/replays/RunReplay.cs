@@ -18,6 +18,9 @@ public sealed class RunReplay
     public bool LineLessonSeen;
     public bool Vibration = true;
 
+    /// <summary>The item tables' spacing countdowns at the run's start (see <see cref="ItemSpacing"/>); empty in files made before they were kept.</summary>
+    public List<int> Spacing = new();
+
     /// <summary>The frames' seconds from the scene's first frame on, as runs of equal values.</summary>
     public List<(double Seconds, int Frames)> FrameTimes = new();
 

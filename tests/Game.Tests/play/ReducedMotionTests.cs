@@ -7,8 +7,15 @@ public class ReducedMotionTests : IDisposable
 
     public void Dispose() => scene.Dispose();
 
-    // The camera's depth is its own; the shakes move it in the plane.
-    private Vector2 CameraAt => new(Camera.Main!.Transform.Position.X, Camera.Main.Transform.Position.Y);
+    // The shake's offset from where the camera rests (the view follows the field); its depth is its own.
+    private static Vector2 ShakeOffset
+    {
+        get
+        {
+            var camera = Camera.Main!.Transform.Position;
+            return new(camera.X, camera.Y - Toolbox.GetManager<CameraShake>()!.RestY);
+        }
+    }
 
     // A second of frames from the move on: where the camera was and whether the combo flash was up.
     private List<(Vector2 camera, bool flash, float scale)> MoveAndWatch(Key key)
@@ -18,7 +25,7 @@ public class ReducedMotionTests : IDisposable
         scene.Press(key);
         for (int i = 0; i < 60; i++)
         {
-            seen.Add((CameraAt, flash.ActiveSelf, Time.TimeScale));
+            seen.Add((ShakeOffset, flash.ActiveSelf, Time.TimeScale));
             scene.Host.Step();
         }
         return seen;

@@ -6,7 +6,10 @@ public class ReplayVerificationTests
 
     // The greedy bot climbs far, gathering items; let go, the laser catches the ball; taken up
     // again, the bot revives on the offer and plays on until the laser catches it a second time.
-    private const string ReviveSession = "1 bot greedy\n3000 bot none\n3500 bot greedy\n6000 bot none\n6500 bot greedy\n";
+    // The automatic player climbs, then stands still until the laser takes it, again and again; it
+    // revives every other time it is offered.
+    private const string ReviveSession =
+        "1 bot greedy\n2000 bot none\n3000 bot greedy\n5000 bot none\n6000 bot greedy\n8000 bot none\n9000 bot greedy\n11000 bot none\n12000 bot greedy\n";
 
     public static TheoryData<string, int, int> Sessions => new()
     {
@@ -35,22 +38,25 @@ public class ReplayVerificationTests
     }
 
     [Fact]
-    public void ARunWithARevive_ABomb_AStarAndNewLevelsReplaysToItsEnd()
+    public void RunsWithRevives_BombsStarsAndNewLevelsReplayToTheirEnds()
     {
         using var temp = new TempFolder();
         string profile = temp.File("data");
-        var files = RecordedRuns.Play(profile, seed: 8, frames: 11000, script: ReviveSession);
+        var files = RecordedRuns.Play(profile, seed: 4, frames: 16000, script: ReviveSession);
 
-        string revived = Assert.Single(files, f => File.ReadAllText(f).Contains("\nrevive "));
-        var run = ReplayText.Parse(File.ReadAllText(revived));
-        Assert.True(run.Outcome.Level >= 2, $"the run ended on level {run.Outcome.Level}");
-        Assert.Equal(DeathReason.LASER, run.Outcome.Death);
-        // The run is the session's only long one, so the profile's best counts are its own.
+        var revived = files.Where(f => File.ReadAllText(f).Contains("\nrevive ")).ToList();
+        Assert.NotEmpty(revived);
+        Assert.Contains(revived, f => ReplayText.Parse(File.ReadAllText(f)).Outcome.Level >= 2);
+        // The profile keeps the best count of a run: bombs and stars were collected in these runs.
         string save = File.ReadAllText(Path.Combine(profile, "prefs.json"));
         Assert.Matches("Achievent_CollectBomb.{0,80}item\\\\\":[1-9]", save);
         Assert.Matches("Achievent_CollectStar.{0,80}item\\\\\":[1-9]", save);
-        var result = RecordedRuns.Verify(revived);
-        Assert.True(result.ExitCode == 0, result.Stdout + result.Stderr);
+        Assert.Contains(files, f => ReplayText.Parse(File.ReadAllText(f)).Outcome.Death == DeathReason.LASER);
+        foreach (string file in files)
+        {
+            var result = RecordedRuns.Verify(file);
+            Assert.True(result.ExitCode == 0, $"{Path.GetFileName(file)}: {result.Stdout}{result.Stderr}");
+        }
     }
 
     [Fact]

@@ -42,6 +42,9 @@ public class CameraShake : AbstractManager
 
     internal void SetOffset(float x, float y) => Transform.Position = new Vector3(x, restY + y, Transform.Position.Z);
 
+    /// <summary>The height the camera rests at between shakes.</summary>
+    public float RestY => restY;
+
     /// <summary>Moves the rest height; a shake under way keeps its offsets around the new one.</summary>
     public void SetRest(float y)
     {
