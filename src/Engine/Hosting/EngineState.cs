@@ -11,7 +11,7 @@ internal static class EngineState
         Time.Reset();
         Input.Reset();
         Camera.all.Clear();
-        SpriteRenderer.ResetRegistry();
+        SpriteOrder.Reset();
         DrawLayers.Reset();
         UI.Canvas.ResetRegistry();
         UI.EventSystem.Reset();
