@@ -6,6 +6,7 @@ internal static class EngineState
     internal static void Reset(IAudioBackend audio, bool recordUrls)
     {
         World.Reset();
+        FrameEnd.Reset();
         Sequencer.Reset();
         SceneManager.ResetState();
         Time.Reset();

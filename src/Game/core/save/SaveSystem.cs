@@ -3,7 +3,8 @@ using Frostclimb.Engine;
 
 /// <summary>
 /// The saved profile: typed entries by key, kept in memory and written whole, as one tagged
-/// JSON document under the preferences key "Save", after every change.
+/// JSON document under the preferences key "Save": once at the end of a frame in which it changed
+/// (at once when no frame runs).
 /// </summary>
 public static class SaveSystem
 {
@@ -14,6 +15,8 @@ public static class SaveSystem
 
     private static Dictionary<string, ISaveItem> items = new();
     private static bool isInit;
+    // One delegate, so the frame's end sees one write however many changes asked for it.
+    private static readonly Action writeDocument = Save;
 
     public static void Init()
     {
@@ -44,14 +47,14 @@ public static class SaveSystem
         // The entry is reused when it already holds a T, so saving a changed value allocates nothing.
         if (items.TryGetValue(key, out var entry) && entry is SaveItem<T> same) same.item = item;
         else items[key] = new SaveItem<T>(key, item);
-        Save();
+        FrameEnd.Once(writeDocument);
     }
 
     public static void Remove(string key)
     {
         Init();
         items.Remove(key);
-        Save();
+        FrameEnd.Once(writeDocument);
     }
 
     /// <summary>Forgets the entries in memory so the next use reads the preferences store again.</summary>
@@ -70,7 +73,11 @@ public static class SaveSystem
         if (result.Damage != null) KeepDamaged(text, result.Damage);
     }
 
-    private static void Save() => Prefs.SetStringUtf8(PrefsKey, SaveDocumentWriter.Write(items));
+    private static void Save()
+    {
+        // A profile forgotten before the frame ended (a test starting over) is not written over.
+        if (isInit) Prefs.SetStringUtf8(PrefsKey, SaveDocumentWriter.Write(items));
+    }
 
     // The next write replaces "Save", so the damaged text moves to a key of its own first.
     private static void KeepDamaged(string text, string damage)
