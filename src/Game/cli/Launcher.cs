@@ -58,6 +58,8 @@ public static class Launcher
                 FullScreen = options.FullScreen,
                 Title = GameIdentity.Title,
                 Font = GameIdentity.Font,
+                FirstFaces = GameContent.FirstScreenFaces,
+                FirstPictures = GameContent.FirstScreenPictures.Select(p => Assets.ContentFile(Path.Combine("art", p))).ToArray(),
                 IconPath = Assets.ContentFile(Path.Combine("art", "Icon.png")),
                 ScriptedInput = scripted,
                 BeforeFrame = play == null ? null : frame => play.BeforeFrame(frame, scripted!),
@@ -105,6 +107,7 @@ public static class Launcher
         };
         RunReport.GameFigures["best_score"] = () => tally.BestScore;
         RunReport.GameFigures["highest_level"] = () => tally.HighestLevel;
+        RunReport.GameFigures["startup_ms"] = () => Toolbox.GetManager<AnalyticManager>()?.gameLoadedMs;
     }
 
     private static void AddFrameFigures(GameHost host, double frameSeconds)

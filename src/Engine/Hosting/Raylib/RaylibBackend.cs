@@ -22,8 +22,9 @@ public sealed class RaylibBackend : IHostBackend
         this.options = options;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
-        // The fonts are read on worker threads while the window opens.
-        var faces = FontRaster.Start(options.Font, withAtlases: true);
+        // The fonts are read, and the first screens' pictures decoded, on worker threads while the window opens.
+        var faces = FontRaster.Start(options.Font, withAtlases: true, plainAtlases: options.FirstFaces);
+        var pictures = PictureDecoder.Start(options.FirstPictures);
         var size = options.Size ?? (540, 960);
         RL.InitWindow(size.Item1, size.Item2, options.Title);
         if (options.Size == null) FitToMonitor();
@@ -35,7 +36,8 @@ public sealed class RaylibBackend : IHostBackend
             RL.SetWindowIcon(icon);
             RL.UnloadImage(icon);
         }
-        graphics = new RaylibGraphics(options.Font, faces.Result);
+        graphics = new RaylibGraphics(options.Font, faces.Result, options.FirstFaces);
+        graphics.UploadAhead(pictures.Result);
         if (SoundCardPresent()) RL.InitAudioDevice();
         if (RL.IsAudioDeviceReady()) audio = new RaylibAudio();
         else Debug.Log("[Audio] No audio device; playing silently");
