@@ -38,15 +38,38 @@ public static class Launcher
         Task.Run(() => Tools.CreateMD5(""));
         var bot = BotPlayer.Create(options.Bot, options.Seed);
         var play = script == null && bot == null ? null : new ScriptedPlay(script, bot, options.Seed);
-        IHostBackend backend;
         HeadlessBackend? headless = null;
+        GameHost? host = null;
+        var wall = new Stopwatch();
+        int refused = 0;
+        // The host and the first scene need no window: with one, they are built while it opens.
+        void StartGame(IHostBackend backend)
+        {
+            wall.Start();
+            host = new GameHost(backend, hostOptions, recordUrls: options.Headless);
+            GameContent.Register(options.SplashSeconds);
+            AddRunFigures(RunTally.Watch());
+            AddFrameFigures(host, options.Headless ? options.FixedDeltaTime : 1.0 / 60.0);
+            string first = options.Scene ?? GameContent.FirstScene;
+            if (!SceneManager.RegisteredScenes.Contains(first))
+            {
+                Console.Error.WriteLine($"frostclimb: no scene named \"{first}\"; scenes: {string.Join(", ", SceneManager.RegisteredScenes)}");
+                refused = 2;
+                return;
+            }
+            // A start in a later scene skips the scenes whose setup caps the frame rate; without the
+            // cap a window would run as fast as it can, and its game time would race its frames.
+            if (options.Scene != null) Time.TargetFrameRate = FirstSetup.FrameRate;
+            host.Start(first, GameContent.StartupHooks.ToArray());
+        }
+
         // The font is read on worker threads while the game starts; the first frame needs it.
         var metrics = options.Headless ? Task.Run(() => FontMetricsLoader.LoadWithoutWindow(GameIdentity.Font)) : null;
         if (options.Headless)
         {
             headless = new HeadlessBackend(options.FixedDeltaTime);
             if (play != null) headless.BeforeFrame = frame => play.BeforeFrame(frame, headless.Input);
-            backend = headless;
+            StartGame(headless);
         }
         else
         {
@@ -63,36 +86,21 @@ public static class Launcher
                 IconPath = Assets.ContentFile(Path.Combine("art", "Icon.png")),
                 ScriptedInput = scripted,
                 BeforeFrame = play == null ? null : frame => play.BeforeFrame(frame, scripted!),
-            });
+            }, StartGame);
             if (window == null)
             {
                 Console.Error.WriteLine($"frostclimb: {NoDisplay}");
                 return 1;
             }
             if (play != null) play.RequestScreenshot = window.RequestScreenshot;
-            backend = window;
         }
-
-        var wall = Stopwatch.StartNew();
-        using var host = new GameHost(backend, hostOptions, recordUrls: options.Headless);
-        GameContent.Register(options.SplashSeconds);
-        AddRunFigures(RunTally.Watch());
-        AddFrameFigures(host, options.Headless ? options.FixedDeltaTime : 1.0 / 60.0);
-        string first = options.Scene ?? GameContent.FirstScene;
-        if (!SceneManager.RegisteredScenes.Contains(first))
-        {
-            Console.Error.WriteLine($"frostclimb: no scene named \"{first}\"; scenes: {string.Join(", ", SceneManager.RegisteredScenes)}");
-            return 2;
-        }
-        // A start in a later scene skips the scenes whose setup caps the frame rate; without the
-        // cap a window would run as fast as it can, and its game time would race its frames.
-        if (options.Scene != null) Time.TargetFrameRate = FirstSetup.FrameRate;
-        host.Start(first, GameContent.StartupHooks.ToArray());
+        using var running = host!;
+        if (refused != 0) return refused;
         if (headless != null) headless.Metrics = metrics!.Result;
 
-        RunFrames(host, options);
+        RunFrames(running, options);
         if (options.ReportFile != null)
-            RunReport.Write(options.ReportFile, RunReport.Build(host, wall.Elapsed, options.Headless ? options.FixedDeltaTime : 1.0 / 60.0));
+            RunReport.Write(options.ReportFile, RunReport.Build(running, wall.Elapsed, options.Headless ? options.FixedDeltaTime : 1.0 / 60.0));
         return 0;
     }
 

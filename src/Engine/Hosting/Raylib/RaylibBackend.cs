@@ -17,7 +17,7 @@ public sealed class RaylibBackend : IHostBackend
     private string? screenshotPath;
     private bool scriptedFullScreenKeyHeld;
 
-    private RaylibBackend(WindowOptions options)
+    private RaylibBackend(WindowOptions options, Action<IHostBackend>? whileOpening)
     {
         this.options = options;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -26,6 +26,14 @@ public sealed class RaylibBackend : IHostBackend
         var faces = FontRaster.Start(options.Font, withAtlases: true, plainAtlases: options.FirstFaces);
         var pictures = PictureDecoder.Start(options.FirstPictures);
         var size = options.Size ?? (540, 960);
+        // The sound device first, so what starts meanwhile finds the backend's sound as it stays.
+        if (SoundCardPresent()) RL.InitAudioDevice();
+        if (RL.IsAudioDeviceReady()) audio = new RaylibAudio();
+        else Debug.Log("[Audio] No audio device; playing silently");
+        // The game's own start (its host and first scene need no window) runs meanwhile too, with
+        // the size asked for until the window says what it got.
+        ApplyViewport(size.Item1, size.Item2);
+        var started = whileOpening == null ? null : Task.Run(() => whileOpening(this));
         RL.InitWindow(size.Item1, size.Item2, options.Title);
         if (options.Size == null) FitToMonitor();
         if (options.FullScreen) RL.ToggleBorderlessWindowed();
@@ -38,9 +46,7 @@ public sealed class RaylibBackend : IHostBackend
         }
         graphics = new RaylibGraphics(options.Font, faces.Result, options.FirstFaces);
         graphics.UploadAhead(pictures.Result);
-        if (SoundCardPresent()) RL.InitAudioDevice();
-        if (RL.IsAudioDeviceReady()) audio = new RaylibAudio();
-        else Debug.Log("[Audio] No audio device; playing silently");
+        started?.GetAwaiter().GetResult();
         UpdateViewport();
     }
 
@@ -50,8 +56,10 @@ public sealed class RaylibBackend : IHostBackend
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    /// <summary>Opens the window; null (with the reason on stderr) when there is no display.</summary>
-    public static RaylibBackend? Open(WindowOptions options) => DisplayAvailable() ? new RaylibBackend(options) : null;
+    /// <summary>Opens the window; null when there is no display.</summary>
+    /// <param name="whileOpening">Work that needs no window (the game's start), run on a worker thread while the window opens; done when this returns.</param>
+    public static RaylibBackend? Open(WindowOptions options, Action<IHostBackend>? whileOpening = null) =>
+        DisplayAvailable() ? new RaylibBackend(options, whileOpening) : null;
 
     public FontMetrics Metrics => graphics.Metrics;
 
@@ -181,7 +189,13 @@ public sealed class RaylibBackend : IHostBackend
     /// <summary>The largest 9:16 area centred in the window; the rest stays black.</summary>
     private static void UpdateViewport()
     {
-        int w = Math.Max(1, RL.GetScreenWidth()), h = Math.Max(1, RL.GetScreenHeight());
+        ApplyViewport(RL.GetScreenWidth(), RL.GetScreenHeight());
+        Screen.FullScreen = RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+    }
+
+    private static void ApplyViewport(int width, int height)
+    {
+        int w = Math.Max(1, width), h = Math.Max(1, height);
         int vw = w, vh = (int)(w / Aspect);
         if (vh > h)
         {
@@ -190,7 +204,6 @@ public sealed class RaylibBackend : IHostBackend
         }
         Screen.Set(vw, vh);
         Screen.ViewportOffset = new Vector2((w - vw) / 2, (h - vh) / 2);
-        Screen.FullScreen = RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
     }
 
     private static void ReadGamepad(InputState into)
