@@ -1,10 +1,12 @@
 using Frostclimb.Bench;
 
-// Prints one line per figure with its goal. Exits 1 when a figure misses its goal by more than
-// its noise, unless --short is given (CI), which runs fewer frames and never fails.
-// "--only a,b" runs the named benchmarks alone; "--bare-window WxH FILE" is the child the
-// start-up benchmark measures the platform's floor with.
+// Prints one line per figure with its goal. Exits 1 when a figure misses its goal, unless --short
+// is given (CI), which runs fewer frames and never fails. "--only a,b" runs the named benchmarks
+// alone. "--bare-window WxH FILE", "--bare-console FILE" and "--replay FILE REPORT" are the
+// children some benchmarks measure the platform's floor with.
 if (args.Length == 3 && args[0] == BareWindow.Option) return BareWindow.Open(args[1], args[2]);
+if (args.Length == 2 && args[0] == BareConsole.Option) return BareConsole.Write(args[1]);
+if (args.Length == 5 && args[0] == DrawListReplay.Option) return DrawListReplay.Run(args[1], args[2], int.Parse(args[3]), args[4]);
 
 bool quick = args.Contains("--short");
 int only = Array.IndexOf(args, "--only");
@@ -12,6 +14,7 @@ var wanted = only >= 0 && only + 1 < args.Length ? args[only + 1].Split(',') : n
 var benches = new (string name, Func<bool, IEnumerable<Figure>> run)[]
 {
     ("engine", EngineFrameBench.Run),
+    ("sprites", SpriteOrderBench.Run),
     ("core", CoreBench.Run),
     ("save", SaveBench.Run),
     ("lines", LineGenerationBench.Run),

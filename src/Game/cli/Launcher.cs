@@ -125,6 +125,7 @@ public static class Launcher
         RunReport.GameFigures["game_scene"] = gameScene.Report;
         RunReport.GameFigures["working_set_bytes_by_minute"] = memory.Report;
         RunReport.GameFigures["managed_heap_bytes_by_minute"] = memory.ManagedHeapReport;
+        RunReport.GameFigures["collections_by_minute"] = memory.CollectionsReport;
     }
 
     private static void RunFrames(GameHost host, LaunchOptions options)
