@@ -26,8 +26,6 @@ public sealed class DrawListRecorder : IHostBackend, IGraphics
     /// <summary>While true, the frames drawn are written down.</summary>
     public bool Keeping { get; set; }
 
-    public int FramesKept { get; private set; }
-
     public string List => list.ToString();
 
     public bool ShouldClose => false;
@@ -50,11 +48,7 @@ public sealed class DrawListRecorder : IHostBackend, IGraphics
 
     public IGraphics? BeginDraw()
     {
-        if (Keeping)
-        {
-            list.Append("F\n");
-            FramesKept++;
-        }
+        if (Keeping) list.Append("F\n");
         return this;
     }
 

@@ -47,10 +47,14 @@ public static class GameFrameBench
     }
 
     // Every active object of the loaded scenes, the lasting services' included.
-    private static int LiveObjects()
+    private static int LiveObjects() =>
+        SceneManager.LoadedScenes.SelectMany(scene => scene.RootObjects).Sum(root => Active(root.Transform));
+
+    private static int Active(Transform t)
     {
-        var transforms = new List<Transform>();
-        GameObject.FindObjectsByType(transforms);
-        return transforms.Count;
+        if (!t.GameObject.ActiveInHierarchy) return 0;
+        int count = 1;
+        for (int i = 0; i < t.ChildCount; i++) count += Active(t.GetChild(i));
+        return count;
     }
 }

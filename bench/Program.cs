@@ -2,10 +2,10 @@ using Frostclimb.Bench;
 
 // Prints one line per figure with its goal. Exits 1 when a figure misses its goal, unless --short
 // is given (CI), which runs fewer frames and never fails. "--only a,b" runs the named benchmarks
-// alone. "--bare-window WxH FILE", "--bare-console FILE" and "--replay FILE REPORT" are the
+// alone. "--bare-window WxH FILE", "--bare-console" and "--replay FILE REPORT" are the
 // children some benchmarks measure the platform's floor with.
 if (args.Length == 3 && args[0] == BareWindow.Option) return BareWindow.Open(args[1], args[2]);
-if (args.Length == 2 && args[0] == BareConsole.Option) return BareConsole.Write(args[1]);
+if (args.Length == 1 && args[0] == BareConsole.Option) return 0;
 if (args.Length == 5 && args[0] == DrawListReplay.Option) return DrawListReplay.Run(args[1], args[2], int.Parse(args[3]), args[4]);
 
 bool quick = args.Contains("--short");

@@ -1,10 +1,11 @@
 namespace Frostclimb.Bench;
 
 /// <summary>
-/// Start-up as the game reports it (<c>game_loaded</c>'s <c>loading_duration_ms</c>: process start to
-/// the first main-menu frame on the screen), with the splash skipped, on a returning player's
-/// profile and on a first launch, each against the platform's floor measured in turn with it:
-/// a bare raylib window drawing its first frame, and a bare console program.
+/// Start-up with the splash skipped, on a returning player's profile and on a first launch, each
+/// against the platform's floor measured in turn with it: headless, a whole run that ends with the
+/// first main-menu frame against a bare console program's whole run; in a window, the game's own
+/// figure (<c>game_loaded</c>'s <c>loading_duration_ms</c>: process start to the first main-menu
+/// frame on the screen) against a bare raylib window's first frame, measured the same way.
 /// </summary>
 public static class StartupBench
 {
@@ -14,7 +15,7 @@ public static class StartupBench
     {
         int runs = quick ? 3 : 7;
         using var floors = new TempFolder();
-        foreach (var figure in Against(runs, window: false, "bare console program", () => BareConsole.Measure(floors.Path), 6))
+        foreach (var figure in Against(runs, window: false, "bare console program", BareConsole.Measure, 6))
             yield return figure;
         if (!GameProgram.CanShowWindow)
         {
@@ -48,10 +49,10 @@ public static class StartupBench
 
     private static double Launch(string dataDir, bool window)
     {
-        string[] args = window
-            ? ["--window", WindowSize, "--frames", "5", "--splash-seconds", "0", "--data-dir", dataDir]
-            : ["--headless", "--frames", "5", "--splash-seconds", "0", "--data-dir", dataDir];
-        GameProgram.Run(GameProgram.Game, args, window);
+        if (!window)
+            // The splash's one frame, then the first menu frame, then the end.
+            return GameProgram.TimedRun(GameProgram.Game, ["--headless", "--frames", "2", "--splash-seconds", "0", "--data-dir", dataDir]);
+        GameProgram.Run(GameProgram.Game, ["--window", WindowSize, "--frames", "5", "--splash-seconds", "0", "--data-dir", dataDir], window);
         return GameProgram.LastLoadingMilliseconds(dataDir);
     }
 }

@@ -24,7 +24,7 @@ public static class WindowFrameBench
             var parts = size.Split('x').Select(int.Parse).ToArray();
             using var data = new TempFolder();
             string list = Path.Combine(data.Path, "draw-list.txt");
-            DrawListCapture.Write(list, parts[0], parts[1], 600, seed: 3);
+            DrawListCapture.Write(list, parts[0], parts[1], frames, every: Math.Max(1, frames / 600), seed: 3);
             var report = GameProgram.RunWithReport(data.Path, window: true,
                 "--window", size, "--bot", "greedy", "--seed", "3", "--frames", frames.ToString(), "--splash-seconds", "0");
             var replay = DrawListReplay.Measure(list, size, Math.Min(frames, 3_600), data.Path);

@@ -10,8 +10,9 @@ internal static class SpriteOrder
 {
     private static readonly Comparison<SpriteRenderer> compare = (a, b) => Before(a, b) ? -1 : Before(b, a) ? 1 : 0;
     private static SpriteRenderer[] ordered = new SpriteRenderer[512];
-    private static SpriteRenderer[] changed = new SpriteRenderer[64];
-    private static SpriteRenderer[] moved = new SpriteRenderer[64];
+    // As large as the order itself, so a frame in which every sprite changes does not grow them.
+    private static SpriteRenderer[] changed = new SpriteRenderer[512];
+    private static SpriteRenderer[] moved = new SpriteRenderer[512];
     private static int count;
     private static int changedCount;
     private static bool removedAny;

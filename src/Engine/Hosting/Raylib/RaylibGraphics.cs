@@ -8,6 +8,9 @@ namespace Frostclimb.Engine.Hosting.Raylib;
 /// <summary>Draws through raylib into the letterboxed viewport; textures are uploaded on first use.</summary>
 internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 {
+    // About half a second into the window's life: the first screen is up by then.
+    private const int LateFacesFrame = 30;
+
     private readonly List<Texture2D> uploaded = new();
     private readonly HashSet<uint> opaque = new();
     private readonly Font[] fonts = new Font[4];
@@ -18,8 +21,6 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     private int framesBegun;
     private readonly Stack<RectF> clips = new();
     private Vector2 offset;
-    // About half a second into the window's life: the first screen is up by then.
-    private const int LateFacesFrame = 30;
 
     /// <param name="faces">The faces read meanwhile on the CPU (<see cref="FontRaster"/>); null when no font was found.</param>
     /// <param name="firstFaces">The faces the first screen draws, uploaded now; the others wait for their first use or a later frame.</param>
