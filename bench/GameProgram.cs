@@ -50,6 +50,14 @@ public static class GameProgram
             throw new InvalidOperationException($"{Path.GetFileName(program)} {string.Join(' ', args)} exited {p.ExitCode}: {stderr.Result}{stdout.Result}");
     }
 
+    /// <summary>Milliseconds from starting <paramref name="program"/> to its end, as a whole process.</summary>
+    public static double TimedRun(string program, IEnumerable<string> args)
+    {
+        var clock = Stopwatch.StartNew();
+        Run(program, args, window: false);
+        return clock.Elapsed.TotalMilliseconds;
+    }
+
     /// <summary>Runs the game and returns its report.</summary>
     public static JsonElement RunWithReport(string dataDir, bool window, params string[] args)
     {

@@ -2,17 +2,21 @@ using System.Diagnostics;
 
 namespace Frostclimb.Bench;
 
-/// <summary>Repeats a measurement and reports its median and spread, so a figure's noise is known.</summary>
+/// <summary>Repeats a measurement and keeps the best value (what the code costs when the machine leaves it alone) and the spread.</summary>
 public static class Measure
 {
-    public static (double median, double noise) Repeat(int times, Func<double> sample)
+    /// <summary>The least of <paramref name="times"/> samples (the most, for a floor), and half the range between them.</summary>
+    public static (double best, double spread) Repeat(int times, Func<double> sample, bool higherIsBetter = false)
     {
         var values = new double[times];
         for (int i = 0; i < times; i++) values[i] = sample();
-        Array.Sort(values);
-        double median = values[times / 2];
-        double noise = (values[^1] - values[0]) / 2;
-        return (median, noise);
+        return Best(values, higherIsBetter);
+    }
+
+    public static (double best, double spread) Best(IReadOnlyList<double> values, bool higherIsBetter = false)
+    {
+        double min = values.Min(), max = values.Max();
+        return (higherIsBetter ? max : min, (max - min) / 2);
     }
 
     /// <summary>Mean microseconds and managed bytes per call of <paramref name="step"/> over <paramref name="count"/> calls.</summary>

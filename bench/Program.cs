@@ -1,11 +1,13 @@
 using Frostclimb.Bench;
 
-// Prints one line per figure with its goal. Exits 1 when a figure misses its goal by more than
-// its noise, unless --short is given (CI), which runs fewer frames and never fails.
-// "--only a,b" runs the named benchmarks alone; "--bare-window WxH FILE" is the child the
-// start-up benchmark measures the platform's floor with, "--played-runs BOT SEED MINUTES FILE"
-// the child that plays one session for the difficulty benchmark.
+// Prints one line per figure with its goal. Exits 1 when a figure misses its goal, unless --short
+// is given (CI), which runs fewer frames and never fails. "--only a,b" runs the named benchmarks
+// alone. "--bare-window WxH FILE", "--bare-console" and "--replay FILE REPORT" are the
+// children some benchmarks measure the platform's floor with; "--played-runs BOT SEED MINUTES
+// FILE" the child that plays one session for the difficulty benchmark.
 if (args.Length == 3 && args[0] == BareWindow.Option) return BareWindow.Open(args[1], args[2]);
+if (args.Length == 1 && args[0] == BareConsole.Option) return 0;
+if (args.Length == 5 && args[0] == DrawListReplay.Option) return DrawListReplay.Run(args[1], args[2], int.Parse(args[3]), args[4]);
 if (args.Length == 5 && args[0] == PlayedRuns.Option) return PlayedRuns.Play(args[1], args[2], args[3], args[4]);
 
 bool quick = args.Contains("--short");
@@ -14,6 +16,7 @@ var wanted = only >= 0 && only + 1 < args.Length ? args[only + 1].Split(',') : n
 var benches = new (string name, Func<bool, IEnumerable<Figure>> run)[]
 {
     ("engine", EngineFrameBench.Run),
+    ("sprites", SpriteOrderBench.Run),
     ("core", CoreBench.Run),
     ("save", SaveBench.Run),
     ("lines", LineGenerationBench.Run),

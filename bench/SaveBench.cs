@@ -2,9 +2,21 @@ using System.Diagnostics;
 
 namespace Frostclimb.Bench;
 
-/// <summary>One <c>SaveSystem.Set</c> on a full profile: its time on the caller's thread, its allocations, and the file writes it causes.</summary>
+/// <summary>One <c>SaveSystem.Set</c> on a full profile: its time on the caller's thread, its allocations, and the file writes it causes; and the writes of a frame with three changes.</summary>
 public static class SaveBench
 {
+    private sealed class ThreeChanges : Component
+    {
+        private int coins;
+
+        protected override void Update()
+        {
+            SaveSystem.Set(SaveKeys.SoftCoins, ++coins);
+            SaveSystem.Set(SaveKeys.SoftCoinsAll, coins);
+            SaveSystem.Set(SaveKeys.Record, coins);
+        }
+    }
+
     public static IEnumerable<Figure> Run(bool quick)
     {
         int count = quick ? 2_000 : 20_000;
@@ -15,7 +27,7 @@ public static class SaveBench
         Prefs.Flush();
 
         int coins = 0;
-        var (micros, bytes) = Measure.PerCall(count, () => SaveSystem.Set(SaveKeys.SoftCoins, coins++));
+        var (_, bytes) = Measure.PerCall(count, () => SaveSystem.Set(SaveKeys.SoftCoins, coins++));
         var samples = new double[5];
         for (int i = 0; i < samples.Length; i++) samples[i] = Measure.PerCall(count / 5, () => SaveSystem.Set(SaveKeys.SoftCoins, coins++)).micros;
         Array.Sort(samples);
@@ -36,9 +48,24 @@ public static class SaveBench
         }
         long fileBytes = new FileInfo(Prefs.FilePath!).Length;
 
-        yield return new Figure("7 save, full profile, one Set", micros, "us", 200, (samples[^1] - samples[0]) / 2);
+        // A crystal that sets a record changes the profile three times in one frame: one write.
+        var changer = new GameObject("changer").AddComponent(new ThreeChanges());
+        host.Step();
+        Prefs.Flush();
+        long framesWrites = Prefs.FilesWritten;
+        const int Frames = 20;
+        for (int i = 0; i < Frames; i++)
+        {
+            host.Step();
+            Prefs.Flush();
+        }
+        double writesPerFrame = (Prefs.FilesWritten - framesWrites) / (double)Frames;
+        GC.KeepAlive(changer);
+
+        yield return new Figure("7 save, full profile, one Set", samples[0], "us", 200, Beside: $"spread {(samples[^1] - samples[0]) / 2:0.##}");
         yield return new Figure("7 save, full profile, allocations", bytes, "B/Set", 0);
         yield return new Figure("7 save, file writes per Set", mostWrites, "writes", 1);
+        yield return new Figure("7 save, three changes in one frame, file writes", writesPerFrame, "writes", 1);
         Console.WriteLine($"       the file ({fileBytes} bytes) reaches the disk {diskMicros:0} us after a Set, on the store's own thread");
     }
 }

@@ -1,9 +1,11 @@
 namespace Frostclimb.Bench;
 
 /// <summary>
-/// Start-up as the game reports it (<c>game_loaded</c>'s <c>loading_duration_ms</c>: process start to
-/// the first main-menu frame), with the splash skipped: headless and in a window, on a returning
-/// player's profile and on a first launch; and the window start-up against a bare window.
+/// Start-up with the splash skipped, on a returning player's profile and on a first launch, each
+/// against the platform's floor measured in turn with it: headless, a whole run that ends with the
+/// first main-menu frame against a bare console program's whole run; in a window, the game's own
+/// figure (<c>game_loaded</c>'s <c>loading_duration_ms</c>: process start to the first main-menu
+/// frame on the screen) against a bare raylib window's first frame, measured the same way.
 /// </summary>
 public static class StartupBench
 {
@@ -12,46 +14,45 @@ public static class StartupBench
     public static IEnumerable<Figure> Run(bool quick)
     {
         int runs = quick ? 3 : 7;
-        var headless = Returning(runs, window: false);
-        yield return new Figure("4 start-up, headless, returning player", headless.median, "ms", 400, headless.noise);
-        var headlessFirst = FirstLaunches(runs, window: false);
-        yield return new Figure("4 start-up, headless, first launch", headlessFirst.median, "ms", 400, headlessFirst.noise);
+        using var floors = new TempFolder();
+        foreach (var figure in Against(runs, window: false, "bare console program", BareConsole.Measure, 6))
+            yield return figure;
         if (!GameProgram.CanShowWindow)
         {
             Console.WriteLine("       window start-up skipped: no display and no xvfb-run");
             yield break;
         }
-        var window = Returning(runs, window: true);
-        yield return new Figure("4 start-up, window, returning player", window.median, "ms", 700, window.noise);
-        var windowFirst = FirstLaunches(runs, window: true);
-        yield return new Figure("4 start-up, window, first launch", windowFirst.median, "ms", 700, windowFirst.noise);
-
-        using var folder = new TempFolder();
-        var bare = Measure.Repeat(runs, () => BareWindow.Measure(WindowSize, folder.Path));
-        Console.WriteLine($"       bare {WindowSize} window drawing one frame: {bare.median:0} ms (noise {bare.noise:0})");
-        double ratio = window.median / bare.median;
-        yield return new Figure("ratio window start-up / bare window", ratio, "x", 3, ratio * (window.noise / window.median + bare.noise / bare.median));
+        foreach (var figure in Against(runs, window: true, "bare window's first frame", () => BareWindow.Measure(WindowSize, floors.Path), 1.8))
+            yield return figure;
     }
 
-    private static (double median, double noise) Returning(int runs, bool window)
+    // The game's start and the floor's, in turn (game, floor, game, floor...), so both see the same machine.
+    private static IEnumerable<Figure> Against(int runs, bool window, string floorName, Func<double> floor, double goal)
     {
-        using var data = new TempFolder();
-        Launch(data.Path, window);
-        return Measure.Repeat(runs, () => Launch(data.Path, window));
+        string kind = window ? "window" : "headless";
+        using var returning = new TempFolder();
+        Launch(returning.Path, window);
+        var (game, first, bare) = (new double[runs], new double[runs], new double[runs]);
+        for (int i = 0; i < runs; i++)
+        {
+            game[i] = Launch(returning.Path, window);
+            bare[i] = floor();
+            using var fresh = new TempFolder();
+            first[i] = Launch(fresh.Path, window);
+        }
+        double best = bare.Min();
+        yield return new Figure($"4 start-up, {kind}, returning player / {floorName}", game.Min() / best, "x", goal,
+            Beside: $"{game.Min():0} ms against {best:0} ms");
+        yield return new Figure($"4 start-up, {kind}, first launch / {floorName}", first.Min() / best, "x", goal,
+            Beside: $"{first.Min():0} ms against {best:0} ms");
     }
-
-    private static (double median, double noise) FirstLaunches(int runs, bool window) => Measure.Repeat(runs, () =>
-    {
-        using var data = new TempFolder();
-        return Launch(data.Path, window);
-    });
 
     private static double Launch(string dataDir, bool window)
     {
-        string[] args = window
-            ? ["--window", WindowSize, "--frames", "5", "--splash-seconds", "0", "--data-dir", dataDir]
-            : ["--headless", "--frames", "5", "--splash-seconds", "0", "--data-dir", dataDir];
-        GameProgram.Run(GameProgram.Game, args, window);
+        if (!window)
+            // The splash's one frame, then the first menu frame, then the end.
+            return GameProgram.TimedRun(GameProgram.Game, ["--headless", "--frames", "2", "--splash-seconds", "0", "--data-dir", dataDir]);
+        GameProgram.Run(GameProgram.Game, ["--window", WindowSize, "--frames", "5", "--splash-seconds", "0", "--data-dir", dataDir], window);
         return GameProgram.LastLoadingMilliseconds(dataDir);
     }
 }

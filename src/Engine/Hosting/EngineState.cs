@@ -6,12 +6,13 @@ internal static class EngineState
     internal static void Reset(IAudioBackend audio, bool recordUrls)
     {
         World.Reset();
+        FrameEnd.Reset();
         Sequencer.Reset();
         SceneManager.ResetState();
         Time.Reset();
         Input.Reset();
         Camera.all.Clear();
-        SpriteRenderer.ResetRegistry();
+        SpriteOrder.Reset();
         DrawLayers.Reset();
         UI.Canvas.ResetRegistry();
         UI.Label.ResetTextScale();

@@ -80,6 +80,7 @@ public sealed class GameHost : IDisposable
         long allocBefore = GC.GetAllocatedBytesForCurrentThread();
         long t0 = Stopwatch.GetTimestamp();
 
+        FrameEnd.Begin();
         backend.PollInput(input);
         Input.BeginFrame(input);
         Time.Advance(backend.NextFrameTime());
@@ -90,6 +91,7 @@ public sealed class GameHost : IDisposable
         Sequencer.ResumeEndOfFrame();
         World.ProcessDestroys();
         SceneManager.PerformPendingLoad();
+        FrameEnd.Finish();
 
         if (!Options.RecordFrames) return;
         long t1 = Stopwatch.GetTimestamp();
@@ -103,6 +105,7 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        FrameEnd.Finish();
         Prefs.Flush();
         backend.Dispose();
     }

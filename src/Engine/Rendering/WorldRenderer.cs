@@ -5,10 +5,7 @@ namespace Frostclimb.Engine;
 /// <summary>Draws the world's sprites for each enabled camera, then the layers above it.</summary>
 internal static class WorldRenderer
 {
-    private static SpriteRenderer[] sorted = new SpriteRenderer[512];
     private static readonly List<Camera> cameras = new(4);
-
-    internal static int LastSpriteCount { get; private set; }
 
     internal static void DrawFrame(IGraphics g)
     {
@@ -18,40 +15,19 @@ internal static class WorldRenderer
         SortCameras();
 
         g.Clear(cameras.Count > 0 ? cameras[0].BackgroundColor : Color.Black);
-        int count = CollectSorted();
-        LastSpriteCount = count;
+        SpriteOrder.Refresh();
+        var ordered = SpriteOrder.Ordered;
+        int count = SpriteOrder.Count;
         foreach (var cam in cameras)
         {
             if (!cam.DrawsWorld) continue;
-            for (int i = 0; i < count; i++) Draw(g, cam, sorted[i]);
+            for (int i = 0; i < count; i++)
+                if (Shows(ordered[i])) Draw(g, cam, ordered[i]);
         }
         DrawLayers.DrawAll(g);
     }
 
-    private static int CollectSorted()
-    {
-        var all = SpriteRenderer.all;
-        if (sorted.Length < all.Count) sorted = new SpriteRenderer[all.Count * 2];
-        int n = 0;
-        foreach (var r in all)
-            if (r.Sprite != null && r.Color.A > 0) sorted[n++] = r;
-        // Insertion sort: the order barely changes between frames, and it is stable and allocation-free.
-        for (int i = 1; i < n; i++)
-        {
-            var item = sorted[i];
-            int j = i - 1;
-            while (j >= 0 && Before(item, sorted[j]))
-            {
-                sorted[j + 1] = sorted[j];
-                j--;
-            }
-            sorted[j + 1] = item;
-        }
-        return n;
-    }
-
-    private static bool Before(SpriteRenderer a, SpriteRenderer b) =>
-        a.SortingOrder < b.SortingOrder || (a.SortingOrder == b.SortingOrder && a.sequence < b.sequence);
+    private static bool Shows(SpriteRenderer r) => r.Sprite != null && r.Color.A > 0;
 
     private static void SortCameras()
     {

@@ -27,6 +27,9 @@ public class AnalyticManager : AbstractManager
     public bool isFirstCollectCristal;
     public bool isGameLoaded;
 
+    /// <summary>The milliseconds <c>game_loaded</c> reported, once sent; the run report shows them as its start-up figure.</summary>
+    public int? gameLoadedMs;
+
     // Load errors arrive on the networks' threads; the sender and the save belong to the main loop.
     private readonly ConcurrentQueue<(string message, string networkId)> adErrors = new();
 
@@ -181,6 +184,7 @@ public class AnalyticManager : AbstractManager
         isGameLoaded = true;
         // From the process's start, not the first frame's: the runtime and the first scenes count too.
         int ms = (int)(AnalyticClock.Instance.SinceProcessStart() * 1000);
+        gameLoadedMs = ms;
         Debug.Log(string.Format(culture, "SturtupTime: {0} ms or {1} s", ms, ms / 1000f));
         sender.GameLoaded(ms);
     }
@@ -209,7 +213,12 @@ public class AnalyticManager : AbstractManager
                 }
             }
             if (name != previous) previous = name;
-            if (name == SceneNames.MainMenu) GameLoaded();
+            if (name == SceneNames.MainMenu && !isGameLoaded)
+            {
+                // Stamped once the menu's first frame is on the screen, not before it is drawn.
+                yield return WaitForEndOfFrame.Instance;
+                GameLoaded();
+            }
             yield return null;
         }
     }

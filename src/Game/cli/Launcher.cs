@@ -57,16 +57,51 @@ public static class Launcher
         Task.Run(() => System.Security.Cryptography.MD5.HashData(Array.Empty<byte>()));
         var bot = BotPlayer.Create(options.Bot, options.Seed);
         var play = script == null && bot == null ? null : new ScriptedPlay(script, bot, options.Seed);
-        IHostBackend backend;
         HeadlessBackend? headless = null;
         RaylibBackend? shown = null;
+        GameHost? host = null;
+        var wall = new Stopwatch();
+        int refused = 0;
+        LocalAdNetwork.FollowsFrameClock = options.Headless && options.Seed != null;
+        hostOptions = hostOptions with { FirstLogLine = LaunchLine.Describe(options.Headless, dataFolder) };
+        // The host and the first scene need no window: with one, they are built while it opens.
+        void StartGame(IHostBackend backend)
+        {
+            wall.Start();
+            host = new GameHost(backend, hostOptions, recordUrls: options.Headless);
+            if (LocalAdNetwork.FollowsFrameClock && PlatformServices.Instance.Firebase is LocalFirebase firebase)
+            {
+                firebase.FollowFrameClock(() => Time.Clock.Real);
+                var scripted = headless!.BeforeFrame;
+                headless.BeforeFrame = frame =>
+                {
+                    firebase.Tick();
+                    scripted?.Invoke(frame);
+                };
+            }
+            GameContent.Register(options.SplashSeconds);
+            AddRunFigures(RunTally.Watch());
+            AddFrameFigures(host, options.Headless ? options.FixedDeltaTime : 1.0 / 60.0);
+            string first = options.Scene ?? GameContent.FirstScene;
+            if (!SceneManager.RegisteredScenes.Contains(first))
+            {
+                Console.Error.WriteLine($"frostclimb: no scene named \"{first}\"; scenes: {string.Join(", ", SceneManager.RegisteredScenes)}");
+                refused = 2;
+                return;
+            }
+            // A start in a later scene skips the scenes whose setup caps the frame rate; without the
+            // cap a window would run as fast as it can, and its game time would race its frames.
+            if (options.Scene != null) Time.TargetFrameRate = FirstSetup.FrameRate;
+            host.Start(first, GameContent.StartupHooks.ToArray());
+        }
+
         // The font is read on worker threads while the game starts; the first frame needs it.
         var metrics = options.Headless ? Task.Run(() => FontMetricsLoader.LoadWithoutWindow(GameIdentity.Font)) : null;
         if (options.Headless)
         {
             headless = new HeadlessBackend(options.FixedDeltaTime);
             if (play != null) headless.BeforeFrame = frame => play.BeforeFrame(frame, headless.Input);
-            backend = headless;
+            StartGame(headless);
         }
         else
         {
@@ -81,12 +116,14 @@ public static class Launcher
                 FullScreen = WindowMemory.StartFullScreen(remembered, options),
                 Title = GameIdentity.Title,
                 Font = GameIdentity.Font,
+                FirstFaces = GameContent.FirstScreenFaces,
+                FirstPictures = GameContent.FirstScreenPictures.Select(p => Assets.ContentFile(Path.Combine("art", p))).ToArray(),
                 IconPath = Assets.ContentFile(Path.Combine("art", "Icon.png")),
                 ScriptedInput = input,
                 // Scripts and bots count frames, so their frames are of one length.
                 FixedFrameTime = play == null ? null : 1.0 / FirstSetup.FrameRate,
                 BeforeFrame = play == null ? null : frame => play.BeforeFrame(frame, scripted!),
-            });
+            }, opened => StartGame(new WholeFrameSteps(opened)));
             if (window == null)
             {
                 Console.Error.WriteLine($"frostclimb: {NoDisplay}");
@@ -94,43 +131,16 @@ public static class Launcher
             }
             if (play != null) play.RequestScreenshot = window.RequestScreenshot;
             shown = window;
-            backend = new WholeFrameSteps(window);
         }
-
-        LocalAdNetwork.FollowsFrameClock = options.Headless && options.Seed != null;
-        var wall = Stopwatch.StartNew();
-        hostOptions = hostOptions with { FirstLogLine = LaunchLine.Describe(options.Headless, dataFolder) };
-        using var host = new GameHost(backend, hostOptions, recordUrls: options.Headless);
-        if (LocalAdNetwork.FollowsFrameClock && PlatformServices.Instance.Firebase is LocalFirebase firebase)
-        {
-            firebase.FollowFrameClock(() => Time.Clock.Real);
-            var scripted = headless!.BeforeFrame;
-            headless.BeforeFrame = frame =>
-            {
-                firebase.Tick();
-                scripted?.Invoke(frame);
-            };
-        }
-        GameContent.Register(options.SplashSeconds);
-        AddRunFigures(RunTally.Watch());
-        AddFrameFigures(host, options.Headless ? options.FixedDeltaTime : 1.0 / 60.0);
-        string first = options.Scene ?? GameContent.FirstScene;
-        if (!SceneManager.RegisteredScenes.Contains(first))
-        {
-            Console.Error.WriteLine($"frostclimb: no scene named \"{first}\"; scenes: {string.Join(", ", SceneManager.RegisteredScenes)}");
-            return 2;
-        }
-        // A start in a later scene skips the scenes whose setup caps the frame rate; without the
-        // cap a window would run as fast as it can, and its game time would race its frames.
-        if (options.Scene != null) Time.TargetFrameRate = FirstSetup.FrameRate;
-        host.Start(first, GameContent.StartupHooks.ToArray());
+        using var running = host!;
+        if (refused != 0) return refused;
         if (headless != null) headless.Metrics = metrics!.Result;
 
-        RunFrames(host, options);
+        RunFrames(running, options);
         RunRecorder.FinishOpenRun();
         if (shown != null) WindowMemory.Save(hostOptions.DataFolder, shown.Placement);
         if (options.ReportFile != null
-            && RunReport.Write(options.ReportFile, RunReport.Build(host, wall.Elapsed, options.Headless ? options.FixedDeltaTime : 1.0 / 60.0)) is string notWritten)
+            && RunReport.Write(options.ReportFile, RunReport.Build(running, wall.Elapsed, options.Headless ? options.FixedDeltaTime : 1.0 / 60.0)) is string notWritten)
         {
             Console.Error.WriteLine($"frostclimb: {notWritten}");
             return 1;
@@ -149,6 +159,7 @@ public static class Launcher
         };
         RunReport.GameFigures["best_score"] = () => tally.BestScore;
         RunReport.GameFigures["highest_level"] = () => tally.HighestLevel;
+        RunReport.GameFigures["startup_ms"] = () => Toolbox.GetManager<AnalyticManager>()?.gameLoadedMs;
     }
 
     private static void AddFrameFigures(GameHost host, double frameSeconds)
@@ -159,6 +170,7 @@ public static class Launcher
         RunReport.GameFigures["working_set_bytes_by_minute"] = memory.Report;
         RunReport.GameFigures["managed_heap_bytes_by_minute"] = memory.ManagedHeapReport;
         RunReport.GameFigures["sounds"] = new SoundTimeline().Report;
+        RunReport.GameFigures["collections_by_minute"] = memory.CollectionsReport;
     }
 
     private static void RunFrames(GameHost host, LaunchOptions options)

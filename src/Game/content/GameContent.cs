@@ -16,6 +16,17 @@ public static class GameContent
         typeof(GameSettings), typeof(LocalisationTable), typeof(SkinsAsset), typeof(PromptSettings),
     ];
 
+    /// <summary>The faces of the font the splash and the main menu draw.</summary>
+    public static IReadOnlyCollection<FontStyle> FirstScreenFaces => [FontStyle.Regular, FontStyle.Bold];
+
+    /// <summary>The pictures (or folders of them, under art/) the splash and the main menu draw, the skin carousel's included.</summary>
+    public static IReadOnlyList<string> FirstScreenPictures =>
+    [
+        "UI/Logo.png", "UI/Bar_Back.png", "UI/Bar_Fill.png", "Game/Background_0.png", "UI/Panel.png", "UI/Settings.png",
+        "UI/Arrow_Left.png", "UI/Arrow_Right.png", "UI/Button_Play.png", "UI/Button_Normal.png", "UI/Button_Select.png",
+        "UI/Button_Disabled.png", "UI/SelectedMarker.png", "UI/Coin_Gold.png", "UI/Coin_Soft.png", "Skins/Game", "Skins/Shop/Disabled",
+    ];
+
     /// <param name="splashSeconds">How long the splash stays; 0 goes on to the main menu in the next frame (start-up measurements).</param>
     public static void Register(float splashSeconds = PreloaderScene.TimeOut)
     {

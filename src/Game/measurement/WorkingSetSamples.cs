@@ -3,12 +3,14 @@ using Frostclimb.Engine;
 
 /// <summary>
 /// The process's working set and its managed heap at the end of every minute of the run, to show
-/// whether memory stays flat and, when it does not, whether the managed heap is the one growing.
+/// whether memory stays flat and, when it does not, whether the managed heap is the one growing;
+/// and the garbage collections so far, to show whether any ran after the start.
 /// </summary>
 public sealed class WorkingSetSamples
 {
     private readonly List<long> workingSet = new();
     private readonly List<long> managedHeap = new();
+    private readonly List<long> collections = new();
 
     public WorkingSetSamples(GameHost host) => host.FrameEnded += Sample;
 
@@ -19,10 +21,15 @@ public sealed class WorkingSetSamples
 
     public JsonArray ManagedHeapReport() => new(managedHeap.Select(b => (JsonNode?)b).ToArray());
 
+    /// <summary>Collections of any generation since the process started, at the end of each minute.</summary>
+    public JsonArray CollectionsReport() => new(collections.Select(c => (JsonNode?)c).ToArray());
+
     private void Sample()
     {
         if ((int)(Time.RealtimeSinceStartup / 60) <= workingSet.Count) return;
         workingSet.Add(Environment.WorkingSet);
         managedHeap.Add(GC.GetGCMemoryInfo().HeapSizeBytes);
+        // Every collection counts as one of generation 0 as well.
+        collections.Add(GC.CollectionCount(0));
     }
 }

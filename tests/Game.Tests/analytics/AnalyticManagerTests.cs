@@ -55,6 +55,32 @@ public class AnalyticManagerTests : IDisposable
         Assert.Contains(session.Profile.Lines, l => l.Message == "[Analytic] Send Open");
     }
 
+    // Notes whether a main-menu frame has been drawn yet.
+    private sealed class MenuDrawnProbe : IDrawLayer
+    {
+        public bool Drawn;
+
+        public int DrawOrder => 0;
+
+        public void Draw(IGraphics graphics) => Drawn |= SceneManager.ActiveScene.Name == SceneNames.MainMenu;
+    }
+
+    [Fact]
+    public void GameLoadedIsStampedOnceTheFirstMenuFrameIsDrawn()
+    {
+        session.Launch(Day, SceneNames.Preloader);
+        session.Host.Step(30);
+        var probe = new MenuDrawnProbe();
+        DrawLayers.Add(probe);
+        AnalyticClock.Instance.SinceProcessStart = () => probe.Drawn ? 0.9 : 0.4;
+
+        session.LoadScene(SceneNames.MainMenu);
+        session.Host.Step(10);
+
+        Assert.Equal("900", session.Events("game_loaded").Single().Param("loading_duration_ms").Text);
+        DrawLayers.Remove(probe);
+    }
+
     [Fact]
     public void StartClickIsSentWhenTheGameSceneIsFirstEnteredOnAnInstallation()
     {

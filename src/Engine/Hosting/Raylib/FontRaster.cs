@@ -4,7 +4,8 @@ namespace Frostclimb.Engine.Hosting.Raylib;
 
 /// <summary>
 /// Reads the four faces from their TrueType files on worker threads, one face each: the glyphs
-/// and, for a window, the atlas with its mipmaps, all on the CPU. Nothing here needs the window,
+/// and, for a window, the atlas (with its mipmaps, except for the faces the first screen needs at
+/// once, whose upload they would slow), all on the CPU. Nothing here needs the window,
 /// so a window can open meanwhile; only the upload of the atlases waits for it.
 /// </summary>
 internal static unsafe class FontRaster
@@ -13,16 +14,17 @@ internal static unsafe class FontRaster
     public const int Padding = 4;
 
     /// <summary>Starts reading the faces; the result is null when no font file exists.</summary>
-    public static Task<Face[]?> Start(FontChoice choice, bool withAtlases) => Task.Run(() =>
+    /// <param name="plainAtlases">Faces whose atlas comes without mipmaps.</param>
+    public static Task<Face[]?> Start(FontChoice choice, bool withAtlases, IReadOnlyCollection<FontStyle>? plainAtlases = null) => Task.Run(() =>
     {
         var files = FontFiles.Find(choice);
         if (files == null) return null;
         var faces = new Face[files.Length];
-        Parallel.For(0, files.Length, i => faces[i] = Read(files[i], withAtlases));
+        Parallel.For(0, files.Length, i => faces[i] = Read(files[i], withAtlases, plainAtlases?.Contains((FontStyle)i) != true));
         return faces;
     });
 
-    private static Face Read(string file, bool withAtlas)
+    private static Face Read(string file, bool withAtlas, bool mipmaps)
     {
         byte[] data = File.ReadAllBytes(file);
         var codepoints = Codepoints.All;
@@ -33,7 +35,7 @@ internal static unsafe class FontRaster
         if (glyphs == null || !withAtlas) return new Face((nint)glyphs, 0, default);
         Rectangle* recs;
         var atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, FontMetricsLoader.BaseSize, Padding, 0);
-        Raylib_cs.Raylib.ImageMipmaps(&atlas);
+        if (mipmaps) Raylib_cs.Raylib.ImageMipmaps(&atlas);
         return new Face((nint)glyphs, (nint)recs, atlas);
     }
 

@@ -19,14 +19,21 @@ public sealed class RaylibBackend : IHostBackend
     // The windowed place, kept while the window is fullscreen so it can be remembered.
     private WindowPlacement windowed;
 
-    private RaylibBackend(WindowOptions options)
+    private RaylibBackend(WindowOptions options, Action<IHostBackend>? whileOpening)
     {
         this.options = options;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
-        // The fonts are read on worker threads while the window opens.
-        var faces = FontRaster.Start(options.Font, withAtlases: true);
+        // The fonts are read, and the first screens' pictures decoded, on worker threads while the window opens.
+        var faces = FontRaster.Start(options.Font, withAtlases: true, plainAtlases: options.FirstFaces);
+        var pictures = PictureDecoder.Start(options.FirstPictures);
         var size = options.Size ?? (540, 960);
+        // The sound device first, so what starts meanwhile finds the backend's sound as it stays.
+        audio = OpenAudio();
+        // The game's own start (its host and first scene need no window) runs meanwhile too, with
+        // the size asked for until the window says what it got.
+        ApplyViewport(size.Item1, size.Item2);
+        var started = whileOpening == null ? null : Task.Run(() => whileOpening(this));
         RL.InitWindow(size.Item1, size.Item2, options.Title);
         if (options.Size == null) FitToMonitor();
         if (options.Position?.Invoke(Monitors) is (int x, int y)) RL.SetWindowPosition(x, y);
@@ -38,8 +45,9 @@ public sealed class RaylibBackend : IHostBackend
             RL.SetWindowIcon(icon);
             RL.UnloadImage(icon);
         }
-        graphics = new RaylibGraphics(options.Font, faces.Result);
-        audio = OpenAudio();
+        graphics = new RaylibGraphics(options.Font, faces.Result, options.FirstFaces);
+        graphics.UploadAhead(pictures.Result);
+        started?.GetAwaiter().GetResult();
         UpdateViewport();
     }
 
@@ -49,8 +57,10 @@ public sealed class RaylibBackend : IHostBackend
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    /// <summary>Opens the window; null (with the reason on stderr) when there is no display.</summary>
-    public static RaylibBackend? Open(WindowOptions options) => DisplayAvailable() ? new RaylibBackend(options) : null;
+    /// <summary>Opens the window; null when there is no display.</summary>
+    /// <param name="whileOpening">Work that needs no window (the game's start), run on a worker thread while the window opens; done when this returns.</param>
+    public static RaylibBackend? Open(WindowOptions options, Action<IHostBackend>? whileOpening = null) =>
+        DisplayAvailable() ? new RaylibBackend(options, whileOpening) : null;
 
     public FontMetrics Metrics => graphics.Metrics;
 
@@ -217,7 +227,13 @@ public sealed class RaylibBackend : IHostBackend
     /// <summary>The largest 9:16 area centred in the window; the rest stays black.</summary>
     private static void UpdateViewport()
     {
-        int w = Math.Max(1, RL.GetScreenWidth()), h = Math.Max(1, RL.GetScreenHeight());
+        ApplyViewport(RL.GetScreenWidth(), RL.GetScreenHeight());
+        Screen.FullScreen = IsFullScreen;
+    }
+
+    private static void ApplyViewport(int width, int height)
+    {
+        int w = Math.Max(1, width), h = Math.Max(1, height);
         int vw = w, vh = (int)(w / Aspect);
         if (vh > h)
         {
@@ -226,7 +242,6 @@ public sealed class RaylibBackend : IHostBackend
         }
         Screen.Set(vw, vh);
         Screen.ViewportOffset = new Vector2((w - vw) / 2, (h - vh) / 2);
-        Screen.FullScreen = IsFullScreen;
     }
 
     private static void ReadGamepad(InputState into)

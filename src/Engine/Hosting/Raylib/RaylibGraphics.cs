@@ -8,15 +8,23 @@ namespace Frostclimb.Engine.Hosting.Raylib;
 /// <summary>Draws through raylib into the letterboxed viewport; textures are uploaded on first use.</summary>
 internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 {
+    // About half a second into the window's life: the first screen is up by then.
+    private const int LateFacesFrame = 30;
+
     private readonly List<Texture2D> uploaded = new();
     private readonly HashSet<uint> opaque = new();
     private readonly Font[] fonts = new Font[4];
     private readonly bool[] loaded = new bool[4];
+    // The faces' atlases still on the CPU, uploaded on first use or a little after the first frames.
+    private readonly FontRaster.Face?[] atlases = new FontRaster.Face?[4];
+    private readonly Dictionary<string, Texture2D> ahead = new();
+    private int framesBegun;
     private readonly Stack<RectF> clips = new();
     private Vector2 offset;
 
     /// <param name="faces">The faces read meanwhile on the CPU (<see cref="FontRaster"/>); null when no font was found.</param>
-    public RaylibGraphics(FontChoice choice, FontRaster.Face[]? faces)
+    /// <param name="firstFaces">The faces the first screen draws, uploaded now; the others wait for their first use or a later frame.</param>
+    public RaylibGraphics(FontChoice choice, FontRaster.Face[]? faces, IReadOnlyCollection<FontStyle> firstFaces)
     {
         if (faces == null)
             Debug.LogError($"[Font] No TrueType font found (set {choice.SettingVariable} or install {choice.FcPatterns[0]}); using raylib's built-in font, which lacks Greek and Cyrillic");
@@ -27,22 +35,29 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
                 fonts[i] = RL.GetFontDefault();
                 continue;
             }
-            // The atlas comes with its mipmaps, made on the CPU; text drawn small stays smooth.
-            var atlas = faces[i].Atlas;
             fonts[i] = new Font
             {
                 BaseSize = FontMetricsLoader.BaseSize,
                 GlyphCount = Codepoints.All.Length,
                 GlyphPadding = FontRaster.Padding,
-                Texture = RL.LoadTextureFromImage(atlas),
                 Recs = faces[i].Recs,
                 Glyphs = faces[i].Glyphs,
             };
-            RL.UnloadImage(atlas);
-            RL.SetTextureFilter(fonts[i].Texture, TextureFilter.Trilinear);
+            atlases[i] = faces[i];
             loaded[i] = true;
+            if (firstFaces.Contains((FontStyle)i)) UploadFace(i);
         }
         Metrics = FontMetricsLoader.FromFonts(fonts);
+    }
+
+    /// <summary>Uploads pictures decoded ahead (<see cref="PictureDecoder"/>), so their first draw costs nothing.</summary>
+    public void UploadAhead(PictureDecoder.Decoded[] pictures)
+    {
+        foreach (var picture in pictures)
+        {
+            var t = ToTexture(picture);
+            if (t.Id != 0) ahead[picture.File] = t;
+        }
     }
 
     public int Width => Screen.Width;
@@ -112,6 +127,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     public void DrawText(ReadOnlySpan<char> text, Vector2 position, float size, FontStyle style, Engine.Color color)
     {
+        if (atlases[(int)style] != null) UploadFace((int)style);
         var font = fonts[(int)style];
         var c = ToRaylib(color);
         var pen = position + offset;
@@ -144,6 +160,8 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     {
         // 2D triangles come in either winding; nothing here is a back face.
         Rlgl.DisableBackfaceCulling();
+        // The faces the first screen did not need follow once it is up, one a frame.
+        if (++framesBegun >= LateFacesFrame) UploadNextLateFace();
         clips.Clear();
         ApplyClip(new RectF(0, 0, Width, Height));
     }
@@ -154,8 +172,12 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     {
         foreach (var t in uploaded) RL.UnloadTexture(t);
         uploaded.Clear();
+        ahead.Clear();
         for (int i = 0; i < 4; i++)
+        {
+            if (atlases[i] is FontRaster.Face waiting) RL.UnloadImage(waiting.Atlas);
             if (loaded[i]) RL.UnloadFont(fonts[i]);
+        }
     }
 
     private void ApplyClip(RectF r)
@@ -167,31 +189,48 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     private Texture2D Upload(Texture texture)
     {
         if (texture.Native is Texture2D done) return done;
-        var image = RL.LoadImage(texture.FilePath);
-        var t = image.Data == null ? default : RL.LoadTextureFromImage(image);
-        if (t.Id != 0 && IsOpaque(image)) opaque.Add(t.Id);
-        RL.UnloadImage(image);
-        if (t.Id == 0) Debug.LogError($"[Graphics] Cannot upload the picture {texture.FilePath}");
-        else
+        if (!ahead.Remove(texture.FilePath, out var t))
         {
-            // The pictures are drawn at half their size or more, where bilinear filtering suffices;
-            // mipmaps made by the software renderer cost start-up time and every frame's fill.
-            RL.SetTextureFilter(t, TextureFilter.Bilinear);
-            RL.SetTextureWrap(t, TextureWrap.Clamp);
-            uploaded.Add(t);
+            t = ToTexture(PictureDecoder.Decode(texture.FilePath));
+            if (t.Id == 0) Debug.LogError($"[Graphics] Cannot upload the picture {texture.FilePath}");
         }
         texture.Native = t;
         return t;
     }
 
-    private static bool IsOpaque(Image image)
+    private Texture2D ToTexture(PictureDecoder.Decoded picture)
     {
-        if (image.Format == PixelFormat.UncompressedR8G8B8) return true;
-        if (image.Format != PixelFormat.UncompressedR8G8B8A8) return false;
-        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
-        for (int i = 3; i < pixels.Length; i += 4)
-            if (pixels[i] != 255) return false;
-        return true;
+        var image = picture.Image;
+        var t = image.Data == null ? default : RL.LoadTextureFromImage(image);
+        if (image.Data != null) RL.UnloadImage(image);
+        if (t.Id == 0) return t;
+        if (picture.Opaque) opaque.Add(t.Id);
+        // The pictures are drawn at half their size or more, where bilinear filtering suffices;
+        // mipmaps made by the software renderer cost start-up time and every frame's fill.
+        RL.SetTextureFilter(t, TextureFilter.Bilinear);
+        RL.SetTextureWrap(t, TextureWrap.Clamp);
+        uploaded.Add(t);
+        return t;
+    }
+
+    private void UploadFace(int face)
+    {
+        var atlas = atlases[face]!.Value;
+        atlases[face] = null;
+        fonts[face].Texture = RL.LoadTextureFromImage(atlas.Atlas);
+        RL.UnloadImage(atlas.Atlas);
+        // An atlas with mipmaps (made on the CPU, off the first frame) keeps small text smooth.
+        RL.SetTextureFilter(fonts[face].Texture, atlas.Atlas.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+    }
+
+    private void UploadNextLateFace()
+    {
+        for (int i = 0; i < atlases.Length; i++)
+            if (atlases[i] != null)
+            {
+                UploadFace(i);
+                return;
+            }
     }
 
     private static RectF Intersect(RectF a, RectF b)

@@ -4,7 +4,8 @@ using Frostclimb.Engine;
 
 /// <summary>
 /// The saved profile: typed entries by key, kept in memory and written whole, as one tagged
-/// JSON document under the preferences key "Save", after every change.
+/// JSON document under the preferences key "Save": once at the end of a frame in which it changed
+/// (at once when no frame runs).
 /// </summary>
 public static class SaveSystem
 {
@@ -17,6 +18,8 @@ public static class SaveSystem
     // Keys read from the stored document and not replaced since: an entry of another type among them is kept before it is replaced.
     private static readonly HashSet<string> fromDocument = new(StringComparer.Ordinal);
     private static bool isInit;
+    // One delegate, so the frame's end sees one write however many changes asked for it.
+    private static readonly Action writeDocument = Save;
 
     public static void Init()
     {
@@ -53,7 +56,7 @@ public static class SaveSystem
             items[key] = new SaveItem<T>(key, item);
         }
         fromDocument.Remove(key);
-        Save();
+        FrameEnd.Once(writeDocument);
     }
 
     public static void Remove(string key)
@@ -61,7 +64,7 @@ public static class SaveSystem
         Init();
         items.Remove(key);
         fromDocument.Remove(key);
-        Save();
+        FrameEnd.Once(writeDocument);
     }
 
     /// <summary>Forgets the entries in memory so the next use reads the preferences store again.</summary>
@@ -84,7 +87,11 @@ public static class SaveSystem
 
     private static string TypeName(ISaveItem entry) => entry.GetType().GetGenericArguments()[0].Name;
 
-    private static void Save() => Prefs.SetStringUtf8(PrefsKey, SaveDocumentWriter.Write(items));
+    private static void Save()
+    {
+        // A profile forgotten before the frame ended (a test starting over) is not written over.
+        if (isInit) Prefs.SetStringUtf8(PrefsKey, SaveDocumentWriter.Write(items));
+    }
 
     // The next write replaces "Save", so the damaged text moves to a key of its own first.
     private static void KeepDamaged(string text, string damage)
