@@ -20,10 +20,11 @@ public class ListeningTests
         var (on, onSounds, onStart) = Listen(step, soundOn: true, frames: 2400);
         Assert.True(on.Peak > Heard, $"the recording of {on.Seconds:0.0} s is silent, peak {on.Peak}");
         // Where the recording starts on the game's clock depends on when the sink began to deliver,
-        // so it is found from the sounds of the scripted moves, which start apart.
+        // so it is found from the sounds of the scripted moves, which start apart and after a
+        // silence (the menu waits before Play is pressed).
         double Wall(JsonNode sound) => ((long)sound["unix_ms"]! - onStart) / 1000.0;
         var spaced = onSounds.Where(s => (int)s["frame"]! is >= PlayFrame and < BotFrame).Select(Wall).ToList();
-        double shift = on.Align(spaced);
+        double shift = on.Align(spaced, Quiet);
         double At(JsonNode sound) => Wall(sound) + shift;
 
         var jump = First(onSounds, "Jump_");

@@ -48,13 +48,15 @@ internal sealed class Recording
     /// <summary>
     /// The shift that best puts sounds known to start at <paramref name="starts"/> (seconds on
     /// another clock) onto rises of loudness in the recording: the sum of each start's rise is
-    /// largest there. Every shift that keeps the sounds inside the recording is tried.
+    /// largest there. Every shift that keeps the sounds inside the recording, and finds the
+    /// second before the first of them quiet (as it was in the game), is tried.
     /// </summary>
-    public double Align(IReadOnlyList<double> starts)
+    public double Align(IReadOnlyList<double> starts, double quiet)
     {
-        double best = 0, bestRise = double.MinValue;
-        for (double shift = -starts.Max(); shift <= Seconds - starts.Min(); shift += 0.005)
+        double best = 0, bestRise = double.MinValue, first = starts.Min();
+        for (double shift = -starts.Max(); shift <= Seconds - first; shift += 0.005)
         {
+            if (Rms(first + shift - 1, first + shift - 0.05) >= quiet) continue;
             double rise = 0;
             foreach (double t in starts) rise += Rms(t + shift, t + shift + 0.05) - Rms(t + shift - 0.1, t + shift);
             if (rise > bestRise) (best, bestRise) = (shift, rise);
