@@ -1,8 +1,9 @@
 using System.Text.Json.Nodes;
 
 /// <summary>
-/// The game heard through a real sound server: a scripted run is recorded from a null sink, and
-/// each clip the game says it started must be in the recording at that moment.
+/// The game heard through a real sound server: scripted runs are recorded from a null sink, and
+/// each clip the game says it started must be in the recording at that moment; the volume
+/// setting scales what is heard and the sound switch silences it.
 /// </summary>
 public class ListeningTests
 {
@@ -12,42 +13,47 @@ public class ListeningTests
     private const int BotFrame = 420;
 
     [ListeningFact]
-    public void JumpsCrystalsAndTheLevelUpAreHeardWhenTheyPlayAndTheSoundSwitchSilencesThem()
+    public void TheGameIsHeardWhenItPlaysItsSoundsAtTheVolumeSetAndNotAtAllWithTheSoundOff()
     {
         Assert.True(SoundServer.Missing == null, $"cannot listen: {SoundServer.Missing}");
         var step = new WalkStep("listen");
 
-        var (on, onSounds, onStart) = Listen(step, soundOn: true, frames: 2400);
-        Assert.True(on.Peak > Heard, $"the recording of {on.Seconds:0.0} s is silent, peak {on.Peak}");
-        // Where the recording starts on the game's clock depends on when the sink began to deliver,
-        // so it is found from the sounds of the scripted moves, which start apart and after a
-        // silence (the menu waits before Play is pressed).
-        double Wall(JsonNode sound) => ((long)sound["unix_ms"]! - onStart) / 1000.0;
-        var spaced = onSounds.Where(s => (int)s["frame"]! is >= PlayFrame and < BotFrame).Select(Wall).ToList();
-        double shift = on.Align(spaced, Quiet);
-        double At(JsonNode sound) => Wall(sound) + shift;
-
-        var jump = First(onSounds, "Jump_");
-        Assert.True(on.Rms(At(jump) - 0.4, At(jump) - 0.05) < Quiet, "the field was not quiet before the first jump, so the recording cannot be matched to the game");
+        var full = Listen(step, "full", soundOn: true, volume: 1f, frames: 2400);
+        Assert.True(full.Recording.Peak > Heard, $"the recording of {full.Recording.Seconds:0.0} s is silent, peak {full.Recording.Peak}");
+        var jump = First(full.Sounds, "Jump_");
+        Assert.True(full.Recording.Rms(full.At(jump) - 0.4, full.At(jump) - 0.05) < Quiet, "the field was not quiet before the first jump, so the recording cannot be matched to the game");
         foreach (string clip in new[] { "Jump_", "DestroyCristal_", "LevelUp" })
         {
-            var sound = First(onSounds, clip);
-            double loudness = on.Rms(At(sound) - 0.02, At(sound) + 0.15);
-            Assert.True(loudness > Heard, $"{sound["clip"]} at frame {sound["frame"]} is not heard: RMS {loudness:0.0000} at {At(sound):0.00} s of the recording");
+            var sound = First(full.Sounds, clip);
+            double loudness = full.Recording.Rms(full.At(sound) - 0.02, full.At(sound) + 0.15);
+            Assert.True(loudness > Heard, $"{sound["clip"]} at frame {sound["frame"]} is not heard: RMS {loudness:0.0000} at {full.At(sound):0.00} s of the recording");
         }
 
-        var (off, offSounds, _) = Listen(step, soundOn: false, frames: 600);
-        Assert.Contains(offSounds, s => ((string?)s["clip"])!.StartsWith("Jump_", StringComparison.Ordinal));
-        Assert.True(off.Peak < Quiet, $"with the sound switch off the recording peaks at {off.Peak:0.0000}");
+        var half = Listen(step, "half", soundOn: true, volume: 0.5f, frames: 600);
+        double ratio = ScriptedJumps(half) / ScriptedJumps(full);
+        Assert.InRange(ratio, 0.3, 0.7);
+
+        var off = Listen(step, "off", soundOn: false, volume: 1f, frames: 600);
+        Assert.Contains(off.Sounds, s => ((string?)s["clip"])!.StartsWith("Jump_", StringComparison.Ordinal));
+        Assert.True(off.Recording.Peak < Quiet, $"with the sound switch off the recording peaks at {off.Recording.Peak:0.0000}");
     }
 
+    /// <summary>A launch's recording, the effects the game says it started, and where each lies in the recording.</summary>
+    private sealed record Launch(Recording Recording, List<JsonNode> Sounds, Func<JsonNode, double> At);
+
+    // How loud the jumps of the scripted moves are, on average.
+    private static double ScriptedJumps(Launch launch) =>
+        launch.Sounds.Where(s => (int)s["frame"]! is >= PlayFrame and < BotFrame && ((string?)s["clip"])!.StartsWith("Jump_", StringComparison.Ordinal))
+            .Average(s => launch.Recording.Rms(launch.At(s), launch.At(s) + 0.1));
+
     // Play, three moves a player can always make, then the automatic player until the first level-up.
-    private static (Recording Recording, List<JsonNode> Sounds, long Started) Listen(WalkStep step, bool soundOn, int frames)
+    private static Launch Listen(WalkStep step, string name, bool soundOn, float volume, int frames)
     {
         step.EditProfile(() =>
         {
             WalkMoves.LessonSeen();
             SoundVariable.Instance.Value = soundOn;
+            PlayerSettings.Volume = volume;
             // The effects alone, so the silence between the scripted moves can be heard.
             PlayerSettings.Music = false;
         });
@@ -62,9 +68,17 @@ public class ListeningTests
         long started = server.StartRecording();
         var report = step.Launch(script, "de", frames, env: new Dictionary<string, string?> { ["PULSE_SINK"] = server.Sink });
         var recording = server.StopRecording();
-        recording.Save(Path.Combine(step.Folder, soundOn ? "recording-on.wav" : "recording-off.wav"));
+        recording.Save(Path.Combine(step.Folder, $"recording-{name}.wav"));
         Assert.Contains("[Audio] Playing through", step.Log);
-        return (recording, report["sounds"]!.AsArray().Select(s => s!).ToList(), started);
+        var sounds = report["sounds"]!.AsArray().Select(s => s!).ToList();
+
+        // Where the recording starts on the game's clock depends on when the sink began to deliver,
+        // so it is found from the sounds of the scripted moves, which start apart and after a
+        // silence (the menu waits before Play is pressed). A silent recording has nothing to match.
+        double Wall(JsonNode sound) => ((long)sound["unix_ms"]! - started) / 1000.0;
+        var spaced = sounds.Where(s => (int)s["frame"]! is >= PlayFrame and < BotFrame).Select(Wall).ToList();
+        double shift = soundOn ? recording.Align(spaced, Quiet) : 0;
+        return new Launch(recording, sounds, sound => Wall(sound) + shift);
     }
 
     private static JsonNode First(List<JsonNode> sounds, string clip) =>
