@@ -53,9 +53,19 @@ public class KeyboardWalkTests(ITestOutputHelper output)
         Press("Right", 0.8);
         Press("Up");                        // from Play up to Penguin's price
         Press("Return", 1);                 // bought and put on
-        Press("Left", 1);                   // back to Snowball: the focus follows
+        Press("Left", 1.5);                 // back to Snowball
+        // The bought skin's price button is gone, and where the focus went depends on where the
+        // carousel stood at that moment: down to the bottom row, then up past Play to the skin.
+        Press("Down");
+        Press("Down");
+        Press("Down");
+        Press("Up");
+        Press("Up");
         Press("Return", 1);                 // put on
-        Press("Down");                      // Play, then on in order past Records and Watch best run to the settings button
+        Press("Down");                      // the bottom row (wherever the focus went), up to Play, then
+        Press("Down");                      // on in order past Records and Watch best run to the settings button
+        Press("Down");
+        Press("Up");
         Press("Tab");
         Press("Tab");
         Press("Tab");
