@@ -16,9 +16,8 @@ public class ListeningTests
     public void TheGameIsHeardWhenItPlaysItsSoundsAtTheVolumeSetAndNotAtAllWithTheSoundOff()
     {
         Assert.True(SoundServer.Missing == null, $"cannot listen: {SoundServer.Missing}");
-        var step = new WalkStep("listen");
 
-        var full = Listen(step, "full", soundOn: true, volume: 1f, frames: 2400);
+        var full = Listen(new WalkStep("listen-full"), "full", soundOn: true, volume: 1f, frames: 2400);
         Assert.True(full.Recording.Peak > Heard, $"the recording of {full.Recording.Seconds:0.0} s is silent, peak {full.Recording.Peak}");
         var jump = First(full.Sounds, "Jump_");
         Assert.True(full.Recording.Rms(full.At(jump) - 0.4, full.At(jump) - 0.05) < Quiet, "the field was not quiet before the first jump, so the recording cannot be matched to the game");
@@ -29,11 +28,15 @@ public class ListeningTests
             Assert.True(loudness > Heard, $"{sound["clip"]} at frame {sound["frame"]} is not heard: RMS {loudness:0.0000} at {full.At(sound):0.00} s of the recording");
         }
 
-        var half = Listen(step, "half", soundOn: true, volume: 0.5f, frames: 600);
-        double ratio = ScriptedJumps(half) / ScriptedJumps(full);
-        Assert.InRange(ratio, 0.3, 0.7);
+        // The same first launch at full and at half volume.
+        var again = new WalkStep("listen-reference");
+        var reference = Listen(again, "reference", soundOn: true, volume: 1f, frames: 600);
+        var half = Listen(new WalkStep("listen-half"), "half", soundOn: true, volume: 0.5f, frames: 600);
+        double ratio = ScriptedPart(half) / ScriptedPart(reference);
+        Assert.InRange(ratio, 0.4, 0.6);
 
-        var off = Listen(step, "off", soundOn: false, volume: 1f, frames: 600);
+        // A first start turns the sound on, so the switch is tried on the next launch.
+        var off = Listen(again, "off", soundOn: false, volume: 1f, frames: 600);
         Assert.Contains(off.Sounds, s => ((string?)s["clip"])!.StartsWith("Jump_", StringComparison.Ordinal));
         Assert.True(off.Recording.Peak < Quiet, $"with the sound switch off the recording peaks at {off.Recording.Peak:0.0000}");
     }
@@ -41,10 +44,12 @@ public class ListeningTests
     /// <summary>A launch's recording, the effects the game says it started, and where each lies in the recording.</summary>
     private sealed record Launch(Recording Recording, List<JsonNode> Sounds, Func<JsonNode, double> At);
 
-    // How loud the jumps of the scripted moves are, on average.
-    private static double ScriptedJumps(Launch launch) =>
-        launch.Sounds.Where(s => (int)s["frame"]! is >= PlayFrame and < BotFrame && ((string?)s["clip"])!.StartsWith("Jump_", StringComparison.Ordinal))
-            .Average(s => launch.Recording.Rms(launch.At(s), launch.At(s) + 0.1));
+    // How loud the scripted part of the run is, from Play to the last scripted move's sounds.
+    private static double ScriptedPart(Launch launch)
+    {
+        var scripted = launch.Sounds.Where(s => (int)s["frame"]! is >= PlayFrame and < BotFrame).Select(launch.At).ToList();
+        return launch.Recording.Rms(scripted.Min() - 0.05, scripted.Max() + 0.4);
+    }
 
     // Play, three moves a player can always make, then the automatic player until the first level-up.
     private static Launch Listen(WalkStep step, string name, bool soundOn, float volume, int frames)

@@ -49,14 +49,14 @@ internal sealed class Recording
     /// The shift that best puts sounds known to start at <paramref name="starts"/> (seconds on
     /// another clock) onto rises of loudness in the recording: the sum of each start's rise is
     /// largest there. Every shift that keeps the sounds inside the recording, and finds the
-    /// second before the first of them quiet (as it was in the game), is tried.
+    /// half second before the first of them quiet (as it was in the game), is tried.
     /// </summary>
     public double Align(IReadOnlyList<double> starts, double quiet)
     {
         double best = 0, bestRise = double.MinValue, first = starts.Min();
         for (double shift = -starts.Max(); shift <= Seconds - first; shift += 0.005)
         {
-            if (Rms(first + shift - 1, first + shift - 0.05) >= quiet) continue;
+            if (Rms(first + shift - 0.5, first + shift - 0.05) >= quiet) continue;
             double rise = 0;
             foreach (double t in starts) rise += Rms(t + shift, t + shift + 0.05) - Rms(t + shift - 0.1, t + shift);
             if (rise > bestRise) (best, bestRise) = (shift, rise);
