@@ -22,8 +22,9 @@ public static class GameWindow
             FirstPictures = GameContent.FirstScreenPictures.Select(p => Assets.ContentFile(Path.Combine("art", p))).ToArray(),
             IconPath = Assets.ContentFile(Path.Combine("art", "Icon.png")),
             ScriptedInput = input,
-            // Scripts and bots count frames, so their frames are of one length.
-            FixedFrameTime = play == null ? null : 1.0 / FirstSetup.FrameRate,
+            // Scripts and bots count frames, so their frames are of one length; a player at the real
+            // keyboard (a script of screenshots alone) plays in real time.
+            FixedFrameTime = input == null ? null : 1.0 / FirstSetup.FrameRate,
             BeforeFrame = play == null ? null : frame => play.BeforeFrame(frame, scripted!),
         }, whileOpening);
         if (window != null && play != null) play.RequestScreenshot = window.RequestScreenshot;

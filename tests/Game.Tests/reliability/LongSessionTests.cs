@@ -133,7 +133,9 @@ public class LongSessionTests(ITestOutputHelper output) : IDisposable
 
         profile.Restart();
         EventFiles.AssertRotatedWithinCap(events);
-        Assert.Equal(tally.RunsStarted, SaveSystem.Get<int>(SaveKeys.AnalyticGeneralRunCount));
+        // The analytics count a run when its scene starts, the tally at its first move; the session
+        // may end between the two (how many frames the wait for the inbox takes is real time).
+        Assert.InRange(SaveSystem.Get<int>(SaveKeys.AnalyticGeneralRunCount), tally.RunsStarted, tally.RunsStarted + 1);
         Assert.All(GrantedSkins, skin => Assert.True(SaveSystem.Get<bool>(SaveKeys.IsPurchased(skin)), $"{skin} was granted but is not owned"));
         WholeProfile(profile.Folder);
         var logged = EventFiles.Names(events);
