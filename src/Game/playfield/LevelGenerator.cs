@@ -4,7 +4,7 @@ using Frostclimb.Engine;
 /// <summary>
 /// Owns the playfield: keeps a fixed number of lines built ahead, fills each from the line
 /// generator and the current level's item table, scrolls the field down and drops the lines
-/// that have left it below. Answers which cell stands at a grid place.
+/// that have left it below, whose cells are kept for new lines. Answers which cell stands at a grid place.
 /// </summary>
 public class LevelGenerator : AbstractManager
 {
@@ -106,7 +106,7 @@ public class LevelGenerator : AbstractManager
                 if (!obj.Exists()) continue;
                 var cell = obj.GetComponent<CellHandler>();
                 if (cell == null) continue;
-                var item = cell.CellObject.Exists() ? cell.CellObject : null;
+                var item = cell.Item;
                 if (predicate(item)) found.Add(item as T);
             }
         return found;
@@ -156,7 +156,11 @@ public class LevelGenerator : AbstractManager
         GameObject obj;
         if (template != null)
         {
-            obj = GameObject.Instantiate(template, mapRoot);
+            // Cells come from the scene's pool: a reused one is set back to how a new one starts.
+            var pool = EffectPool.For(template);
+            int built = pool.Count;
+            obj = pool.Spawn(Vector3.Zero, 0f, mapRoot);
+            if (pool.Count == built) obj.GetComponent<CellHandler>()?.Reuse();
         }
         else
         {
@@ -181,7 +185,7 @@ public class LevelGenerator : AbstractManager
             var first = objects.Count > 0 ? objects[0] : null;
             if (!first.Exists() || first.Transform.Position.Y >= settings!.MinYFieldPosition) continue;
             foreach (var obj in objects)
-                if (obj.Exists()) Destroy(obj);
+                if (obj.Exists()) EffectPool.Release(obj);
             lines.RemoveAt(n);
             objectsLines.RemoveAt(n);
         }

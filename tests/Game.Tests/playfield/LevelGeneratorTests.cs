@@ -113,7 +113,8 @@ public class LevelGeneratorTests
         Assert.DoesNotContain(line0, generator.objectsLines);
         Assert.Null(generator.GetCell(3, 0));
         Assert.Contains(line1, generator.objectsLines);
-        Assert.All(line0, o => Assert.False(o.Exists()));
+        // The cells of a line gone below are idle in the pool or back in a newer line.
+        Assert.All(line0, o => Assert.True(!o.ActiveInHierarchy || generator.objectsLines.Any(l => l != line0 && l.Contains(o))));
         Assert.All(generator.objectsLines.Where(l => l != line1), l => Assert.True(l[0].Transform.Position.Y >= FieldScene.MinY - 0.2f));
         Assert.Equal(generator.lines.Count, generator.objectsLines.Count);
     }
