@@ -25,6 +25,9 @@ public class LevelGenerator : AbstractManager
     public float startPosition;
 
     private bool reportedMissingTemplate;
+    // The layouts and object lists of lines gone below, filled again by new lines so a line allocates nothing.
+    private readonly Stack<int[]> spareLayouts = new();
+    private readonly Stack<List<GameObject>> spareLines = new();
 
     /// <summary>The number of the next line to be created.</summary>
     public int LineCounter => lineCounter;
@@ -123,7 +126,8 @@ public class LevelGenerator : AbstractManager
 
     private void CreateLine()
     {
-        var layout = generator!.GetNewLine(currentLevel!.MinWidth, currentLevel.MaxWidth);
+        spareLayouts.TryPop(out var spare);
+        var layout = generator!.GetNewLine(currentLevel!.MinWidth, currentLevel.MaxWidth, spare);
         lines.Add(layout);
         RenderLine(layout);
         lineCounter++;
@@ -134,7 +138,7 @@ public class LevelGenerator : AbstractManager
         var items = currentLevel!.Items;
         var defaultTemplate = items?.GetDefault()?.Prefab;
         var emptyTemplate = items?.GetEmpty()?.Prefab;
-        var objects = new List<GameObject>(line.Length);
+        if (!spareLines.TryPop(out var objects)) objects = new List<GameObject>(line.Length);
         for (int i = 0; i < line.Length; i++)
         {
             Template? template;
@@ -186,6 +190,9 @@ public class LevelGenerator : AbstractManager
             if (!first.Exists() || first.Transform.Position.Y >= settings!.MinYFieldPosition) continue;
             foreach (var obj in objects)
                 if (obj.Exists()) EffectPool.Release(obj);
+            objects.Clear();
+            spareLines.Push(objects);
+            spareLayouts.Push(lines[n]);
             lines.RemoveAt(n);
             objectsLines.RemoveAt(n);
         }
