@@ -77,6 +77,12 @@ public sealed class TemplatePool
         World.QueueRelease(instance, this, delaySeconds);
     }
 
+    /// <summary>
+    /// Switches off a part of an instance (an item on a reused cell) at the end of the frame, as
+    /// destroying it would remove it then; whoever reuses the instance switches it on again.
+    /// </summary>
+    public static void Hide(GameObject part) => World.QueueHide(part);
+
     internal void TakeBack(GameObject instance)
     {
         releasing.Remove(instance);

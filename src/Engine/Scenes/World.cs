@@ -194,14 +194,22 @@ internal static class World
     internal static void QueueRelease(GameObject instance, TemplatePool pool, float delay) =>
         delayed.Add(new DelayedDestroy(instance, Time.ElapsedPrecise + Math.Max(delay, 0f), pool));
 
+    /// <summary>Switches a part of a pooled instance off when a destruction asked for now would take place.</summary>
+    internal static void QueueHide(GameObject part) => delayed.Add(new DelayedDestroy(part, Time.ElapsedPrecise, null, Hide: true));
+
     /// <summary>Carries out the destructions asked for this frame (and those whose delay is over).</summary>
     internal static void ProcessDestroys()
     {
         for (int i = delayed.Count - 1; i >= 0; i--)
         {
             if (delayed[i].At > Time.ElapsedPrecise) continue;
-            var (obj, _, pool) = delayed[i];
+            var (obj, _, pool, hide) = delayed[i];
             delayed.RemoveAt(i);
+            if (hide)
+            {
+                if (!obj.destroyed) ((GameObject)obj).SetActive(false);
+                continue;
+            }
             if (pool != null)
             {
                 pool.TakeBack((GameObject)obj);
@@ -318,5 +326,6 @@ internal static class World
     }
 
     // With a pool, the object goes back to it instead of being destroyed.
-    private readonly record struct DelayedDestroy(EngineObject Target, double At, TemplatePool? Pool);
+    // A pool takes the target back; Hide only switches it off.
+    private readonly record struct DelayedDestroy(EngineObject Target, double At, TemplatePool? Pool, bool Hide = false);
 }

@@ -343,5 +343,5 @@ public class PlayerController : AbstractManager
     }
 
     // An item whose destruction has already taken place no longer stands on the cell.
-    private static AbstractCell? ItemOf(CellHandler cell) => cell.CellObject.Exists() ? cell.CellObject : null;
+    private static AbstractCell? ItemOf(CellHandler cell) => cell.Item;
 }

@@ -4,7 +4,7 @@ using Frostclimb.Engine;
 /// <summary>
 /// Owns the playfield: keeps a fixed number of lines built ahead, fills each from the line
 /// generator and the current level's item table, scrolls the field down and drops the lines
-/// that have left it below. Answers which cell stands at a grid place.
+/// that have left it below, whose cells are kept for new lines. Answers which cell stands at a grid place.
 /// </summary>
 public class LevelGenerator : AbstractManager
 {
@@ -25,6 +25,9 @@ public class LevelGenerator : AbstractManager
     public float startPosition;
 
     private bool reportedMissingTemplate;
+    // The layouts and object lists of lines gone below, filled again by new lines so a line allocates nothing.
+    private readonly Stack<int[]> spareLayouts = new();
+    private readonly Stack<List<GameObject>> spareLines = new();
 
     /// <summary>The number of the next line to be created.</summary>
     public int LineCounter => lineCounter;
@@ -106,7 +109,7 @@ public class LevelGenerator : AbstractManager
                 if (!obj.Exists()) continue;
                 var cell = obj.GetComponent<CellHandler>();
                 if (cell == null) continue;
-                var item = cell.CellObject.Exists() ? cell.CellObject : null;
+                var item = cell.Item;
                 if (predicate(item)) found.Add(item as T);
             }
         return found;
@@ -123,7 +126,8 @@ public class LevelGenerator : AbstractManager
 
     private void CreateLine()
     {
-        var layout = generator!.GetNewLine(currentLevel!.MinWidth, currentLevel.MaxWidth);
+        spareLayouts.TryPop(out var spare);
+        var layout = generator!.GetNewLine(currentLevel!.MinWidth, currentLevel.MaxWidth, spare);
         lines.Add(layout);
         RenderLine(layout);
         lineCounter++;
@@ -134,7 +138,7 @@ public class LevelGenerator : AbstractManager
         var items = currentLevel!.Items;
         var defaultTemplate = items?.GetDefault()?.Prefab;
         var emptyTemplate = items?.GetEmpty()?.Prefab;
-        var objects = new List<GameObject>(line.Length);
+        if (!spareLines.TryPop(out var objects)) objects = new List<GameObject>(line.Length);
         for (int i = 0; i < line.Length; i++)
         {
             Template? template;
@@ -156,7 +160,11 @@ public class LevelGenerator : AbstractManager
         GameObject obj;
         if (template != null)
         {
-            obj = GameObject.Instantiate(template, mapRoot);
+            // Cells come from the scene's pool: a reused one is set back to how a new one starts.
+            var pool = EffectPool.For(template);
+            int built = pool.Count;
+            obj = pool.Spawn(Vector3.Zero, 0f, mapRoot);
+            if (pool.Count == built) obj.GetComponent<CellHandler>()?.Reuse();
         }
         else
         {
@@ -181,7 +189,10 @@ public class LevelGenerator : AbstractManager
             var first = objects.Count > 0 ? objects[0] : null;
             if (!first.Exists() || first.Transform.Position.Y >= settings!.MinYFieldPosition) continue;
             foreach (var obj in objects)
-                if (obj.Exists()) Destroy(obj);
+                if (obj.Exists()) EffectPool.Release(obj);
+            objects.Clear();
+            spareLines.Push(objects);
+            spareLayouts.Push(lines[n]);
             lines.RemoveAt(n);
             objectsLines.RemoveAt(n);
         }

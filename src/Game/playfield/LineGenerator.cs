@@ -43,9 +43,11 @@ public class LineGenerator
     /// <summary>The path's column in the last line produced.</summary>
     internal int PointX => pointX;
 
-    public int[] GetNewLine(int minWidth, int maxWidth)
+    /// <summary>The next line, written into <paramref name="reuse"/> (one place per column) when one is given.</summary>
+    public int[] GetNewLine(int minWidth, int maxWidth, int[]? reuse = null)
     {
-        var line = new int[width];
+        var line = reuse ?? new int[width];
+        Array.Clear(line);
         bool easy = PlayerExpHandle.IsEasyPlayer();
 
         if (!initLine)

@@ -25,12 +25,12 @@ public class BombHandlerTests : IDisposable
         Assert.Equal(1, scene.Played("Bomb"));
         Assert.NotEqual(Vector3.Zero, scene.CameraTransform.Position);
         scene.Host.Step(5);
-        Assert.True(bomb.Exists());
+        Assert.True(bomb.IsPresent);
         Assert.Empty(ends);
 
-        Assert.True(scene.Host.StepUntil(() => !bomb.Exists(), 60));
+        Assert.True(scene.Host.StepUntil(() => !bomb.IsPresent, 60));
         Assert.Equal([AnimCallbacker.EndEvent], ends);
-        Assert.False(explosion.Exists());
+        Assert.False(explosion.ActiveInHierarchy);
         Assert.True(cell.Exists());
         Assert.Empty(scene.Errors);
     }

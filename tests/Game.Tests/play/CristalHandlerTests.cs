@@ -25,8 +25,8 @@ public class CristalHandlerTests : IDisposable
         Assert.Equal(1, scene.Health.DeathLinePosition.Value);
         Assert.Same(crystal.Transform, scene.Health.damageSender);
         Assert.Equal(CristalHandler.TypeDestroy.showLump, crystal.typeDestroy);
-        Assert.False(crystal.Exists());
-        Assert.False(crystal.destroyFx.Exists());
+        Assert.False(crystal.IsPresent);
+        Assert.False(crystal.destroyFx!.ActiveInHierarchy);
         Assert.Equal(1, scene.Played("DestroyCristal"));
         var splinters = cell.GetComponentInChildren<SplintersToScoreFX>();
         Assert.Null(splinters);
@@ -101,9 +101,9 @@ public class CristalHandlerTests : IDisposable
         // Carried to the line while the crush still plays: the line stays.
         cell.Transform.Position = AtTheLine;
         scene.Host.Step();
-        Assert.True(crystal.Exists());
+        Assert.True(crystal.IsPresent);
 
-        Assert.True(scene.Host.StepUntil(() => !crystal.Exists(), 60));
+        Assert.True(scene.Host.StepUntil(() => !crystal.IsPresent, 60));
         Assert.Equal(0, scene.Health.DeathLinePosition.Value);
         Assert.Equal(1, scene.Played("DestroyCristal"));
         Assert.Null(cell.GetComponentInChildren<Animator>());

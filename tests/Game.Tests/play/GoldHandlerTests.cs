@@ -26,7 +26,7 @@ public class GoldHandlerTests : IDisposable
         Assert.Equal(soft, SoftCoinsVariable.Instance.Value);
         Assert.Equal(0, scene.Score.Score.Value);
         Assert.Equal(1, scene.Host.PlayedClips.Count(c => c == "Gold"));
-        Assert.False(scene.Generator.GetCell(scene.Player.myPosition.X, scene.Player.myPosition.Y)!.CellObject.Exists());
+        Assert.Null(scene.Generator.GetCell(scene.Player.myPosition.X, scene.Player.myPosition.Y)!.Item);
         var flight = GameObject.FindFirstObjectByType<GoldFlightFX>()!;
         Assert.True(flight.GameObject.ActiveInHierarchy);
 

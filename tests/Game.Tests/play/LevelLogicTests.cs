@@ -155,7 +155,7 @@ public class LevelLogicTests : IDisposable
 
         Assert.Equal(expected.position, scene.Player.myPosition);
         Assert.Equal(expected.Transform.Position, scene.PieceWorld);
-        Assert.All(cells.Where(c => c.Exists() && c.Transform.Position.Y <= expected.Transform.Position.Y), c => Assert.False(c.CellObject.Exists(), $"{c.position} kept its item"));
+        Assert.All(cells.Where(c => c.Exists() && c.Transform.Position.Y <= expected.Transform.Position.Y), c => Assert.True(c.Item == null, $"{c.position} kept its item"));
         Assert.Equal(3, above.Take(3).Count(c => scene.Generator.GetCell(c.position.X, c.position.Y)!.CellObject.Exists()));
         Assert.False(scene.Health.IsDeath.Value);
         Assert.True(scene.Level.IsContinue.Value);

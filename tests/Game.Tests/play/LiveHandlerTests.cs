@@ -21,7 +21,7 @@ public class LiveHandlerTests
         Assert.Equal(MathF.Atan2(-3, 7) * 180f / MathF.PI, fireball.Transform.Rotation, 3);
         scene.Wait(flight - 0.05f);
         Assert.Equal(2, scene.Health.DeathLinePosition.Value);
-        Assert.False(life.Exists());
+        Assert.False(life.IsPresent);
 
         scene.Wait(0.1f);
         Assert.Equal(1, scene.Health.DeathLinePosition.Value);
@@ -147,7 +147,7 @@ public class LiveHandlerTests
         scene.Host.Step();
 
         Assert.Equal(["[LiveHandler] Error Fireball"], scene.Errors);
-        Assert.False(life.Exists());
+        Assert.False(life.IsPresent);
         Assert.Null(GameObject.FindFirstObjectByType<FireBallFX>());
         Assert.Equal(0, scene.Played("Fireball"));
     }

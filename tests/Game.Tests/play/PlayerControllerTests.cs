@@ -80,7 +80,7 @@ public class PlayerControllerTests : IDisposable
         Assert.Equal(0, scene.Score.Combo.Value);
         scene.Host.Step(5);
         Assert.False(flash.ActiveSelf);
-        Assert.True(scene.Generator.GetCell(3, 3)!.CellObject.Exists());
+        Assert.NotNull(scene.Generator.GetCell(3, 3)!.Item);
         Assert.Equal(0.75f, Time.TimeScale);
 
         // One second after landing the game speeds back up, and is at full speed a quarter second of game time later.

@@ -98,22 +98,24 @@ public class LevelGeneratorTests
         using var scene = new FieldScene(FieldScene.PlainLevel(speed: 6f));
         scene.Fill();
         var generator = scene.Generator;
-        var line0 = generator.objectsLines[0];
+        var line0 = generator.objectsLines[0].ToList();
         var line1 = generator.objectsLines[1];
-        var line2 = generator.objectsLines[2];
         Assert.NotNull(generator.GetCell(3, 0));
         // Without its column-0 object a line no longer knows its height and stays.
         EngineObject.Destroy(line1[0]);
         scene.Host.Step();
         scene.Data.IsStarted.Value = true;
 
+        // A removed line's list is filled again by a new line, so a line is known by the row its first cell stands on.
+        bool holdsRow(int row) => generator.objectsLines.Any(l => l != line1 && l[0].Transform.LocalPosition.Y == row);
         // Line 2 is at world height 2.5 and leaves the field below -5.
-        Assert.True(scene.Host.StepUntil(() => !generator.objectsLines.Contains(line2) && generator.lines.Count == generator.maxHeight, 200));
+        Assert.True(scene.Host.StepUntil(() => !holdsRow(2) && generator.lines.Count == generator.maxHeight, 200));
 
-        Assert.DoesNotContain(line0, generator.objectsLines);
+        Assert.False(holdsRow(0));
         Assert.Null(generator.GetCell(3, 0));
         Assert.Contains(line1, generator.objectsLines);
-        Assert.All(line0, o => Assert.False(o.Exists()));
+        // The cells of a line gone below are idle in the pool or back in a newer line.
+        Assert.All(line0, o => Assert.True(!o.ActiveInHierarchy || generator.objectsLines.Any(l => l.Contains(o) && o.Transform.LocalPosition.Y != 0)));
         Assert.All(generator.objectsLines.Where(l => l != line1), l => Assert.True(l[0].Transform.Position.Y >= FieldScene.MinY - 0.2f));
         Assert.Equal(generator.lines.Count, generator.objectsLines.Count);
     }
@@ -136,5 +138,22 @@ public class LevelGeneratorTests
         Assert.Equal(-0.5f, scene.MeasureSpeed(), 3);
         scene.Host.StepUntil(() => Time.Elapsed > second + 1.05f);
         Assert.Equal(-2f, scene.MeasureSpeed(), 3);
+    }
+
+    [Fact]
+    public void NewLinesAllocateNothingOnceThePoolsHoldEveryKindOfCell()
+    {
+        string[] items = [CellTemplates.Cristal, CellTemplates.Bomb, CellTemplates.Life, CellTemplates.Star, CellTemplates.Clock, CellTemplates.Trap, CellTemplates.Gold];
+        var entries = items.Select(template => FieldScene.Item(template, 1f)).Append(FieldScene.Plain(1f)).Append(FieldScene.EmptyPlace());
+        using var scene = new FieldScene(FieldScene.Level(6f, entries.ToArray()));
+        scene.Fill();
+        scene.Data.IsStarted.Value = true;
+        // The mix of kinds in the field varies, so the pools take a dozen screens to hold the most of each kind it needs at once.
+        scene.Host.Step(1200);
+        int before = scene.Generator.LineCounter;
+
+        Assert.Equal(0, Allocations.Least(() => scene.Host.Step(120)));
+        Assert.True(scene.Generator.LineCounter - before >= 10, $"the field made {scene.Generator.LineCounter - before} new lines");
+        Assert.Empty(scene.Errors);
     }
 }

@@ -59,8 +59,8 @@ public sealed class GreedyStrategy(Random random) : IBotStrategy
     {
         var cell = field.GetCell(place.X, place.Y);
         if (cell == null) return Hole;
-        var item = cell.CellObject;
-        if (!item.Exists()) return 0f;
+        var item = cell.Item;
+        if (item == null) return 0f;
         return item switch
         {
             StarHandler or LiveHandler or GoldHandler => 3f,

@@ -18,11 +18,7 @@ public class BombHandler : AbstractCell
     public override void Collect()
     {
         var picture = GetComponent<SpriteRenderer>();
-        if (picture != null)
-        {
-            picture.Enabled = false;
-            Destroy(picture);
-        }
+        if (picture != null) picture.Enabled = false;
         anim?.SetActive(true);
         cameraShake?.ShakeBig();
         sound?.Play("Bomb");
@@ -30,7 +26,13 @@ public class BombHandler : AbstractCell
 
     public void OnEndAnim(string args)
     {
-        Destroy(GameObject);
-        if (anim != null) Destroy(anim);
+        Vanish();
+    }
+
+    public override void Reuse()
+    {
+        var picture = GetComponent<SpriteRenderer>();
+        if (picture != null) picture.Enabled = true;
+        anim?.SetActive(false);
     }
 }

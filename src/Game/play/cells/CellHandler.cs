@@ -7,6 +7,7 @@ public class CellHandler : Component
     public SpriteRenderer? backgroundSprite;
     public AbstractCell? CellObject;
     private LevelData? levelData;
+    private Sprite? builtTile;
     // One delegate for subscribing and unsubscribing, so a cell leaving the field allocates nothing.
     private readonly Action<LevelSettings?> changeTile;
 
@@ -14,6 +15,7 @@ public class CellHandler : Component
 
     protected override void Awake()
     {
+        builtTile = backgroundSprite?.Sprite;
         levelData = Toolbox.Instance?.GetBind<LevelData>();
         if (levelData != null) levelData.CurrentLevel.OnChange += changeTile;
     }
@@ -23,15 +25,25 @@ public class CellHandler : Component
         if (levelData != null) levelData.CurrentLevel.OnChange -= changeTile;
     }
 
-    public void Collect()
-    {
-        if (CellObject.Exists()) CellObject!.Collect();
-    }
+    /// <summary>The item standing on the cell, or none once it has gone.</summary>
+    public AbstractCell? Item => CellObject != null && CellObject.IsPresent ? CellObject : null;
+
+    public void Collect() => Item?.Collect();
 
     /// <summary>Removes the item; the cell itself stays.</summary>
     public void Destroy()
     {
-        if (CellObject.Exists()) Destroy(CellObject!.GameObject);
+        if (Item != null) TemplatePool.Hide(CellObject!.GameObject);
+    }
+
+    /// <summary>Makes a cell taken from the pool look as a newly built one: its item back, the tile of the level.</summary>
+    public void Reuse()
+    {
+        if (backgroundSprite != null) backgroundSprite.Sprite = builtTile;
+        ChangeTile(levelData?.CurrentLevel.Value);
+        if (!CellObject.Exists()) return;
+        CellObject.GameObject.SetActive(true);
+        CellObject.Reuse();
     }
 
     public void ChangeTile(LevelSettings? level)

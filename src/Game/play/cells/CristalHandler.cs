@@ -27,6 +27,10 @@ public class CristalHandler : AbstractCell
     public bool isDestroy;
     public bool isSoundPlay;
     public TypeDestroy typeDestroy;
+    // Made once, so a crystal seen again in a new line allocates nothing.
+    private readonly Action<TypeDestroy> leaveSplinters;
+
+    public CristalHandler() => leaveSplinters = SplintersCreate;
 
     protected override void Awake()
     {
@@ -35,11 +39,21 @@ public class CristalHandler : AbstractCell
         healthData = Toolbox.Instance?.GetBind<HealthData>();
         var callbacker = destroyFx?.GetComponent<AnimCallbacker>();
         if (callbacker != null) callbacker.OnAnimCallback += EndAnimFX;
-        typeDestroy = TypeDestroy.bomb;
-        DestroyAction = SplintersCreate;
-        var picture = GetComponent<SpriteRenderer>();
-        if (spriteVariants.Count > 0 && picture != null) picture.Sprite = Tools.Random(spriteVariants);
+        Reuse();
         if (splinters != null) EffectPool.Warm(splinters);
+    }
+
+    public override void Reuse()
+    {
+        isDestroy = false;
+        isSoundPlay = false;
+        typeDestroy = TypeDestroy.bomb;
+        DestroyAction = leaveSplinters;
+        destroyFx?.SetActive(false);
+        var picture = GetComponent<SpriteRenderer>();
+        if (picture == null) return;
+        picture.Enabled = true;
+        if (spriteVariants.Count > 0) picture.Sprite = Tools.Random(spriteVariants);
     }
 
     protected override void Update()
@@ -76,19 +90,14 @@ public class CristalHandler : AbstractCell
         else destroyFx?.SetActive(true);
         // The crystal vanishes at once while its effect plays on.
         var picture = GetComponent<SpriteRenderer>();
-        if (picture != null)
-        {
-            picture.Enabled = false;
-            Destroy(picture);
-        }
+        if (picture != null) picture.Enabled = false;
         PlaySound();
     }
 
     public void EndAnimFX(string nameParam)
     {
         DestroyAction(typeDestroy);
-        if (destroyFx != null) Destroy(destroyFx);
-        Destroy(GameObject);
+        Vanish();
     }
 
     /// <summary>Only a crystal that reached the line leaves splinters, on its cell so they scroll with the field.</summary>

@@ -17,6 +17,6 @@ public class GoldHandler : AbstractCell
     {
         sound?.Play("Gold");
         if (flight != null) EffectPool.Spawn(flight, Transform.Position, 0f).GetComponent<GoldFlightFX>()?.FlyToCounter();
-        Destroy(GameObject);
+        Vanish();
     }
 }

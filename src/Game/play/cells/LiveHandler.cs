@@ -32,6 +32,6 @@ public class LiveHandler : AbstractCell
         {
             Debug.LogError("[LiveHandler] Error Fireball");
         }
-        Destroy(GameObject);
+        Vanish();
     }
 }

@@ -1,5 +1,5 @@
 /// <summary>A star: the landing skips to the next level; the star itself just vanishes.</summary>
 public class StarHandler : AbstractCell
 {
-    public override void Collect() => Destroy(GameObject);
+    public override void Collect() => Vanish();
 }
