@@ -85,7 +85,7 @@ public class PlayerController : AbstractManager
             return;
         }
 
-        if (superJumpEffect != null) EffectPool.Warm(superJumpEffect);
+        if (superJumpEffect != null) ScenePool.Warm(superJumpEffect);
         playerHealth.IsDeath.OnChange += onDeath;
         myPosition = settings.StartPosition;
         Transform.LocalPosition = GridToLocal(myPosition);
@@ -183,8 +183,8 @@ public class PlayerController : AbstractManager
         {
             if (superJumpEffect != null)
             {
-                var effect = EffectPool.Spawn(superJumpEffect, Transform.Position, 0f);
-                EffectPool.Release(effect, SuperJumpEffectSeconds);
+                var effect = ScenePool.Spawn(superJumpEffect, Transform.Position, 0f);
+                ScenePool.Release(effect, SuperJumpEffectSeconds);
             }
             cameraShake?.ShakeSmall();
         }

@@ -161,7 +161,7 @@ public class LevelGenerator : AbstractManager
         if (template != null)
         {
             // Cells come from the scene's pool: a reused one is set back to how a new one starts.
-            var pool = EffectPool.For(template);
+            var pool = ScenePool.For(template);
             int built = pool.Count;
             obj = pool.Spawn(Vector3.Zero, 0f, mapRoot);
             if (pool.Count == built) obj.GetComponent<CellHandler>()?.Reuse();
@@ -189,7 +189,7 @@ public class LevelGenerator : AbstractManager
             var first = objects.Count > 0 ? objects[0] : null;
             if (!first.Exists() || first.Transform.Position.Y >= settings!.MinYFieldPosition) continue;
             foreach (var obj in objects)
-                if (obj.Exists()) EffectPool.Release(obj);
+                if (obj.Exists()) ScenePool.Release(obj);
             objects.Clear();
             spareLines.Push(objects);
             spareLayouts.Push(lines[n]);

@@ -23,7 +23,6 @@ public class MusicPlayer : AbstractManager
     private float fade = 1f;
     private float backStart;
     private float share = 1f;
-    private bool lowered;
 
     /// <summary>The loop playing or fading in; null when none.</summary>
     public AudioClip? Current => front.Clip;
@@ -62,15 +61,11 @@ public class MusicPlayer : AbstractManager
     public void PlayMenuMusic(float seconds) => Play(menuMusic, seconds);
 
     /// <summary>Lowers the music (the game-over screen) or brings it back.</summary>
-    public bool Lowered
-    {
-        get => lowered;
-        set => lowered = value;
-    }
+    public bool Lowered { get; set; }
 
     protected override void Update()
     {
-        float towards = lowered ? LoweredShare : 1f;
+        float towards = Lowered ? LoweredShare : 1f;
         share = MoveTowards(share, towards, Time.UnscaledDeltaTime * (1f - LoweredShare) / LowerSeconds);
         if (fade < 1f)
         {

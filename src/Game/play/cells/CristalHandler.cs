@@ -40,7 +40,7 @@ public class CristalHandler : AbstractCell
         var callbacker = destroyFx?.GetComponent<AnimCallbacker>();
         if (callbacker != null) callbacker.OnAnimCallback += EndAnimFX;
         Reuse();
-        if (splinters != null) EffectPool.Warm(splinters);
+        if (splinters != null) ScenePool.Warm(splinters);
     }
 
     public override void Reuse()
@@ -104,13 +104,13 @@ public class CristalHandler : AbstractCell
     public void SplintersCreate(TypeDestroy type)
     {
         if (type != TypeDestroy.showLump || splinters == null) return;
-        var created = EffectPool.Spawn(splinters, Transform.Position, 0f);
+        var created = ScenePool.Spawn(splinters, Transform.Position, 0f);
         created.Transform.SetParent(Transform.Parent);
         var animator = created.GetComponent<Animator>();
         animator?.SetTrigger(nameof(TypeDestroy.showLump));
         var flight = created.GetComponent<SplintersToScoreFX>();
         if (flight != null) Destroy(flight);
         // Scattered, they have faded from sight, so they go back to be used again.
-        if (animator != null) EffectPool.Release(created, animator.StateLength);
+        if (animator != null) ScenePool.Release(created, animator.StateLength);
     }
 }

@@ -10,13 +10,13 @@ public class GoldHandler : AbstractCell
     {
         sound = Toolbox.GetManager<SoundManager>();
         // Built with the line that brings the coin, so picking it up builds nothing.
-        if (flight != null) EffectPool.Warm(flight);
+        if (flight != null) ScenePool.Warm(flight);
     }
 
     public override void Collect()
     {
         sound?.Play("Gold");
-        if (flight != null) EffectPool.Spawn(flight, Transform.Position, 0f).GetComponent<GoldFlightFX>()?.FlyToCounter();
+        if (flight != null) ScenePool.Spawn(flight, Transform.Position, 0f).GetComponent<GoldFlightFX>()?.FlyToCounter();
         Vanish();
     }
 }

@@ -13,7 +13,7 @@ public class LiveHandler : AbstractCell
     {
         sound = Toolbox.GetManager<SoundManager>();
         // Built with the line that brings the life, so picking it up builds nothing.
-        if (fireBall != null) EffectPool.Warm(fireBall);
+        if (fireBall != null) ScenePool.Warm(fireBall);
     }
 
     public override void Collect()
@@ -24,7 +24,7 @@ public class LiveHandler : AbstractCell
             // Aimed before it is made, so a fireball that cannot be aimed is not left behind.
             var target = new Vector3(0, deathLine.currenHeight, 0);
             var start = Transform.Position;
-            var created = EffectPool.Spawn(fireBall!, start, 0f);
+            var created = ScenePool.Spawn(fireBall!, start, 0f);
             created.GetComponent<FireBallFX>()?.FireToPosition(start, target, FireballSpeed);
             sound?.Play("Fireball");
         }

@@ -26,7 +26,7 @@ public class FireBallFX : Component
         cameraShake = Toolbox.GetManager<CameraShake>();
         playerHealth = Toolbox.Instance?.GetBind<HealthData>();
         sound = Toolbox.GetManager<SoundManager>();
-        if (FireBallExplosion != null) EffectPool.Warm(FireBallExplosion);
+        if (FireBallExplosion != null) ScenePool.Warm(FireBallExplosion);
     }
 
     public void FireToPosition(Vector3 startPosition, Vector3 endPosition, float speed)
@@ -49,10 +49,10 @@ public class FireBallFX : Component
         {
             // It follows the line it hit.
             var line = deathLine.Exists() ? deathLine!.Transform : null;
-            var explosion = EffectPool.Spawn(FireBallExplosion, new Vector3(0, position.Y - ExplosionDrop, 0), 0f, line);
-            EffectPool.Release(explosion, ExplosionSeconds);
+            var explosion = ScenePool.Spawn(FireBallExplosion, new Vector3(0, position.Y - ExplosionDrop, 0), 0f, line);
+            ScenePool.Release(explosion, ExplosionSeconds);
         }
-        EffectPool.Release(GameObject);
+        ScenePool.Release(GameObject);
         cameraShake?.ShakeSmall();
         playerHealth?.ChageDeathPosition(-1, null);
         sound?.Play("Explosion");

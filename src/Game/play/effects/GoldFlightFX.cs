@@ -8,7 +8,7 @@ public class GoldFlightFX : Component
     // The flight object is reused from coin to coin, and with it its slide.
     private readonly SequencePool<SlideSequence> flights;
 
-    public GoldFlightFX() => flights = new(() => new SlideSequence(Transform, () => EffectPool.Release(GameObject)));
+    public GoldFlightFX() => flights = new(() => new SlideSequence(Transform, () => ScenePool.Release(GameObject)));
 
     // Made with the coin's line, so the pick-up itself builds nothing.
     protected override void Awake() => flights.Free();
@@ -18,7 +18,7 @@ public class GoldFlightFX : Component
         var counter = GameObject.FindFirstObjectByType<IGoldDisplay>();
         if (counter == null)
         {
-            EffectPool.Release(GameObject);
+            ScenePool.Release(GameObject);
             return;
         }
         RunCoroutine(flights.Free().Restart(counter.WorldPosition, timeToPosition));

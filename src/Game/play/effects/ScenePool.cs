@@ -2,11 +2,12 @@ using System.Numerics;
 using Frostclimb.Engine;
 
 /// <summary>
-/// The game scene's kept effect instances, one pool per template: the fireballs, their
-/// explosions, the super-jump burst and a crystal's splinters come back again and again, so they
-/// are reused instead of being built and destroyed each time. The manager lives with its scene's container.
+/// The game scene's kept template instances, one pool per template: the field's cells and items,
+/// the fireballs, their explosions, the super-jump burst and a crystal's splinters come back again
+/// and again, so they are reused instead of being built and destroyed each time. The manager
+/// lives with its scene's container.
 /// </summary>
-public class EffectPool : AbstractManager
+public class ScenePool : AbstractManager
 {
     private readonly Dictionary<Template, TemplatePool> pools = new();
 
@@ -17,8 +18,8 @@ public class EffectPool : AbstractManager
     /// <summary>The pool of the current scene for <paramref name="template"/>, made on first use.</summary>
     public static TemplatePool For(Template template)
     {
-        var manager = Toolbox.GetManager<EffectPool>();
-        if (!manager.Exists()) manager = Toolbox.AddManager<EffectPool>();
+        var manager = Toolbox.GetManager<ScenePool>();
+        if (!manager.Exists()) manager = Toolbox.AddManager<ScenePool>();
         return manager!.PoolOf(template);
     }
 
@@ -31,7 +32,7 @@ public class EffectPool : AbstractManager
     /// <summary>Takes an effect back after <paramref name="delaySeconds"/>; one that came from no pool is destroyed then.</summary>
     public static void Release(GameObject effect, float delaySeconds = 0f)
     {
-        var manager = Toolbox.GetManager<EffectPool>();
+        var manager = Toolbox.GetManager<ScenePool>();
         if (manager.Exists())
             foreach (var pool in manager!.pools.Values)
                 if (pool.Owns(effect))
