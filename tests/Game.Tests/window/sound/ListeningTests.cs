@@ -28,12 +28,14 @@ public class ListeningTests
             Assert.True(loudness > Heard, $"{sound["clip"]} at frame {sound["frame"]} is not heard: RMS {loudness:0.0000} at {full.At(sound):0.00} s of the recording");
         }
 
-        // The same first launch at full and at half volume.
+        // The same first launch at full and at half volume. A window draws its sounds' random
+        // volume and pitch at moments of real time, so two such launches differ by up to a third;
+        // a volume that is not applied (1) or applied twice (0.25) still falls outside.
         var again = new WalkStep("listen-reference");
         var reference = Listen(again, "reference", soundOn: true, volume: 1f, frames: 600);
         var half = Listen(new WalkStep("listen-half"), "half", soundOn: true, volume: 0.5f, frames: 600);
         double ratio = ScriptedPart(half) / ScriptedPart(reference);
-        Assert.InRange(ratio, 0.4, 0.6);
+        Assert.InRange(ratio, 0.3, 0.75);
 
         // A first start turns the sound on, so the switch is tried on the next launch.
         var off = Listen(again, "off", soundOn: false, volume: 1f, frames: 600);
