@@ -42,7 +42,7 @@ public class ReplayVerificationTests
     {
         using var temp = new TempFolder();
         string profile = temp.File("data");
-        var files = RecordedRuns.Play(profile, seed: 4, frames: 16000, script: ReviveSession);
+        var files = RecordedRuns.Play(profile, seed: 27, frames: 16000, script: ReviveSession);
 
         var revived = files.Where(f => File.ReadAllText(f).Contains("\nrevive ")).ToList();
         Assert.NotEmpty(revived);

@@ -4,9 +4,10 @@ using Frostclimb.Engine;
 /// <summary>The parts of the game scene around the field: the cross-fading background, the laser line and the camera's effects.</summary>
 public static class GameSceneEffects
 {
-    // The laser line starts low on the screen (the view keeps it above a banner) and may climb to the middle.
+    // The laser line starts low on the screen (the view keeps it above a banner) and may climb to just
+    // below the middle, which leaves the piece room to sidestep for a crystal at full speed.
     public const float DeathLineStart = -8f;
-    public const float DeathLineMax = 0f;
+    public const float DeathLineMax = -0.75f;
     public const float DeathLineStep = 0.4f;
 
     private const float BackgroundFadeSeconds = 1f;

@@ -14,7 +14,10 @@ public sealed class GreedyStrategy(Random random) : IBotStrategy
     public DirectionType Choose(LevelGenerator field, Point position, float heightAboveLine) =>
         Choose(field, position, heightAboveLine, DirectionType.NONE);
 
-    /// <summary>The best move but <paramref name="passOver"/>: the second best when that is the best.</summary>
+    /// <summary>
+    /// The best move but <paramref name="passOver"/>: the second best when that is the best, but
+    /// never a step into a hole in its place (even a careless player sees that there is nothing there).
+    /// </summary>
     public DirectionType Choose(LevelGenerator field, Point position, float heightAboveLine, DirectionType passOver)
     {
         bool close = heightAboveLine < LineIsClose;
@@ -33,7 +36,7 @@ public sealed class GreedyStrategy(Random random) : IBotStrategy
                 best = direction;
             }
         }
-        return best;
+        return passOver != DirectionType.NONE && bestValue < Hole / 2 ? passOver : best;
     }
 
     private static float BestNext(LevelGenerator field, Point from, Point cameFrom)

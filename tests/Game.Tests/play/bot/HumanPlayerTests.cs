@@ -54,4 +54,20 @@ public class HumanPlayerTests
         Assert.InRange(misjudged, 130, 270);
         Assert.DoesNotContain(DirectionType.RIGHT, choices);
     }
+
+    [Fact]
+    public void NeverMisjudgesIntoAHoleWhenOnlyOneStepLeadsOn()
+    {
+        using var scene = new RunScene();
+        var start = scene.Player.myPosition;
+        scene.PutPlain(start.X, start.X, start.Y, start.Y + 2);
+        // Holes to both sides; below the start there is no line at all.
+        scene.Put(start.X - 1, start.Y, CellTemplates.Empty);
+        scene.Put(start.X + 1, start.Y, CellTemplates.Empty);
+        var human = new HumanStrategy(new Random(11));
+
+        var choices = Enumerable.Range(0, 2000).Select(_ => human.Choose(scene.Generator, start, 20f));
+
+        Assert.All(choices, c => Assert.Equal(DirectionType.UP, c));
+    }
 }
