@@ -48,19 +48,26 @@ internal sealed class Recording
     /// <summary>
     /// The shift that best puts sounds known to start at <paramref name="starts"/> (seconds on
     /// another clock) onto rises of loudness in the recording: the sum of each start's rise is
-    /// largest there. Every shift that keeps the sounds inside the recording, and finds the
-    /// half second before the first of them quiet (as it was in the game), is tried.
+    /// largest there. Every shift that keeps the sounds inside the recording, and finds quiet the
+    /// moment before each start that follows a silence longer than any clip (as it was in the
+    /// game), is tried; the first start counts as one. The quiet moments keep a busy stretch of
+    /// the recording, full of rises, from matching the few sounds better than their own place.
     /// </summary>
     public double Align(IReadOnlyList<double> starts, double quiet)
     {
-        double best = 0, bestRise = double.MinValue, first = starts.Min();
-        for (double shift = -starts.Max(); shift <= Seconds - first; shift += 0.005)
+        var sorted = starts.Order().ToArray();
+        var afterSilence = sorted.Where((t, i) => i == 0 || t - sorted[i - 1] > LongestClipSeconds).ToArray();
+        double best = 0, bestRise = double.MinValue;
+        for (double shift = -sorted[^1]; shift <= Seconds - sorted[0]; shift += 0.005)
         {
-            if (Rms(first + shift - 0.5, first + shift - 0.05) >= quiet) continue;
+            if (afterSilence.Any(t => Rms(t + shift - 0.4, t + shift - 0.05) >= quiet)) continue;
             double rise = 0;
-            foreach (double t in starts) rise += Rms(t + shift, t + shift + 0.05) - Rms(t + shift - 0.1, t + shift);
+            foreach (double t in sorted) rise += Rms(t + shift, t + shift + 0.05) - Rms(t + shift - 0.1, t + shift);
             if (rise > bestRise) (best, bestRise) = (shift, rise);
         }
         return best;
     }
+
+    // The longest of the game's sound effects (the entrance chord), with room for a lower pitch.
+    private const double LongestClipSeconds = 1.6;
 }
