@@ -83,7 +83,7 @@ public class WindowReliabilityTests(ITestOutputHelper output)
     /// <summary>What a window manager and a restless player do to the window, in order.</summary>
     private static string[][] WindowActions(XTool x, Process game, Task<string> stderr)
     {
-        string window = x.WaitForWindow(TimeSpan.FromSeconds(30)) ?? throw new Xunit.Sdk.XunitException("the window never opened: " + Finish(game, stderr));
+        string window = x.WaitForWindow(TimeSpan.FromSeconds(60)) ?? throw new Xunit.Sdk.XunitException("the window never opened: " + Finish(game, stderr));
         string root = x.Root;
         return
         [

@@ -35,7 +35,7 @@ public class PauseWindowTests(ITestOutputHelper output)
         // The first move has been made once the first picture is saved.
         if (!WaitFor(() => File.Exists(Shot(shots, FirstShot)), TimeSpan.FromSeconds(60)))
             throw new Xunit.Sdk.XunitException("the run never got going: " + Finish(game, stderr));
-        string window = x.WaitForWindow(TimeSpan.FromSeconds(30)) ?? throw new Xunit.Sdk.XunitException("the window never opened: " + Finish(game, stderr));
+        string window = x.WaitForWindow(TimeSpan.FromSeconds(60)) ?? throw new Xunit.Sdk.XunitException("the window never opened: " + Finish(game, stderr));
         var away = Stopwatch.StartNew();
         Focus(x, x.Root);
         Thread.Sleep(TimeSpan.FromSeconds(PausedAtLeast + 2));

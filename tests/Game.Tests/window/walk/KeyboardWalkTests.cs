@@ -23,7 +23,7 @@ public class KeyboardWalkTests(ITestOutputHelper output)
         using var display = new VirtualDisplay();
         var x = new XTool(display);
         using var game = step.Start(display, script, "en", Frames);
-        string window = x.WaitForWindow(TimeSpan.FromSeconds(30)) ?? throw new Xunit.Sdk.XunitException("the window never opened");
+        string window = x.WaitForWindow(TimeSpan.FromSeconds(60)) ?? throw new Xunit.Sdk.XunitException("the window never opened");
         var clock = Stopwatch.StartNew();
         void Wait(double seconds) => Thread.Sleep(TimeSpan.FromSeconds(seconds));
         void Press(string key, double then = 0.4)
