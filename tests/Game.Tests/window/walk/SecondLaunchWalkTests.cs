@@ -1,4 +1,8 @@
-/// <summary>Step 5 of the walk: the second launch asks for a rating, announces a skin sent by push, and shows the banner.</summary>
+/// <summary>
+/// Step 5 of the walk: the second launch asks for a rating, announces a skin sent by push, points
+/// to the support address after the "no" (behind the skin notice, which was asked for first), and
+/// shows the banner.
+/// </summary>
 public class SecondLaunchWalkTests
 {
     [WindowFact]
@@ -18,10 +22,10 @@ public class SecondLaunchWalkTests
         var second = step.Script();
         second.Shot(110, "2-rate-me");
         second.Click(120, WalkLayout.QuestionNo);
-        second.Shot(160, "3-support");
-        second.Click(170, WalkLayout.NoticeOk);
-        second.Shot(210, "4-skin-notice");
-        second.Click(220, WalkLayout.SkinNoticeButton);
+        second.Shot(160, "3-skin-notice");
+        second.Click(170, WalkLayout.SkinNoticeButton);
+        second.Shot(210, "4-support");
+        second.Click(220, WalkLayout.NoticeOk);
         second.Shot(260, "5-menu");
         second.Click(270, WalkLayout.Play);
         second.Shot(450, "6-game-with-banner");
@@ -29,12 +33,12 @@ public class SecondLaunchWalkTests
         step.Launch(second, "en", 460);
 
         var rateMe = second.Picture("2-rate-me");
-        var support = second.Picture("3-support");
-        var notice = second.Picture("4-skin-notice");
+        var notice = second.Picture("3-skin-notice");
+        var support = second.Picture("4-support");
         var menu = second.Picture("5-menu");
-        Assert.True(support.ChangedShare(rateMe, WalkLayout.WindowPanel) > 0.3, "the rate-me question did not give way to the support notice");
-        Assert.True(notice.ChangedShare(support, WalkLayout.WindowPanel) > 0.3, "the support notice did not give way to the skin notice");
-        Assert.True(menu.ChangedShare(notice, WalkLayout.WindowPanel) > 0.5, "the skin notice did not close");
+        Assert.True(notice.ChangedShare(rateMe, WalkLayout.WindowPanel) > 0.3, "the rate-me question did not give way to the skin notice");
+        Assert.True(support.ChangedShare(notice, WalkLayout.WindowPanel) > 0.3, "the skin notice did not give way to the support notice");
+        Assert.True(menu.ChangedShare(support, WalkLayout.WindowPanel) > 0.5, "the support notice did not close");
         // The banner is a blue-violet strip along the bottom, where the first launch shows the field.
         var withBanner = second.Picture("6-game-with-banner");
         double changed = withBanner.ChangedShare(first.Picture("1-first-launch-game"), WalkLayout.BottomStrip);
