@@ -95,6 +95,9 @@ public sealed class TemplatePool
         var made = World.Instantiate(Template, parent, position, rotation);
         if (instances.Count == 0) builtScale = made.Transform.LocalScale;
         instances.Add(made);
+        // Room to take every instance back, so releasing them never grows a list.
+        if (idle.Capacity < instances.Capacity) idle.Capacity = instances.Capacity;
+        releasing.EnsureCapacity(instances.Count);
         return made;
     }
 

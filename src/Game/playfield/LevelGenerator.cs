@@ -47,6 +47,7 @@ public class LevelGenerator : AbstractManager
             return;
         }
         generator = new LineGenerator(maxWidth);
+        WarmCellPools();
         levelData.CurrentLevel.OnChange += FollowLevel;
         lines = new List<int[]>();
         objectsLines = new List<List<GameObject>>();
@@ -123,6 +124,30 @@ public class LevelGenerator : AbstractManager
     }
 
     private void FollowLevel(LevelSettings? level) => currentLevel = level;
+
+    // Every kind of cell the levels make is built ahead, as many as the field can hold at once,
+    // so in play a new line only ever takes cells that lines gone below gave back.
+    private void WarmCellPools()
+    {
+        var levels = Toolbox.Instance?.GetSriptableObject<LevelAssets>();
+        if (levels == null) return;
+        var most = new Dictionary<Template, int>();
+        foreach (var level in levels.levels)
+            foreach (var item in level.Items?.items ?? [])
+                if (item.Prefab != null) most[item.Prefab] = Math.Max(most.GetValueOrDefault(item.Prefab), MostOnField(item));
+        foreach (var (template, count) in most) ScenePool.Warm(template, count);
+    }
+
+    /// <summary>How many cells of the kind the field can hold at once.</summary>
+    private int MostOnField(ItemGenerator item)
+    {
+        // Every line keeps at least one cell on the path.
+        if (item.IsEmpty) return maxHeight * (maxWidth - 1);
+        // A kind that waits lines before it comes again comes at most once a line, and once in so many lines.
+        int spacing = item.NoGenerationLineCountMax;
+        if (!item.IsDefault && spacing > 0) return (maxHeight + spacing - 1) / spacing;
+        return maxHeight * maxWidth;
+    }
 
     private void CreateLine()
     {
