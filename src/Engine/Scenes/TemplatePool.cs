@@ -95,9 +95,11 @@ public sealed class TemplatePool
         var made = World.Instantiate(Template, parent, position, rotation);
         if (instances.Count == 0) builtScale = made.Transform.LocalScale;
         instances.Add(made);
-        // Room to take every instance back, so releasing them never grows a list.
+        // Room to take every instance back and restart its animations, so reusing them never grows a list.
         if (idle.Capacity < instances.Capacity) idle.Capacity = instances.Capacity;
         releasing.EnsureCapacity(instances.Count);
+        made.GetComponentsInChildren(animators, includeInactive: true);
+        animators.Clear();
         return made;
     }
 

@@ -49,8 +49,11 @@ public class LevelGenerator : AbstractManager
         generator = new LineGenerator(maxWidth);
         WarmCellPools();
         levelData.CurrentLevel.OnChange += FollowLevel;
-        lines = new List<int[]>();
-        objectsLines = new List<List<GameObject>>();
+        // Room for a whole field of lines, kept or given back, so no list grows in play.
+        lines = new List<int[]>(maxHeight + 1);
+        objectsLines = new List<List<GameObject>>(maxHeight + 1);
+        spareLayouts.EnsureCapacity(maxHeight + 1);
+        spareLines.EnsureCapacity(maxHeight + 1);
         mapRoot.Position += new Vector3(0, startPosition, 0);
     }
 
