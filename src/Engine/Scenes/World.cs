@@ -159,8 +159,8 @@ internal static class World
         bool active = obj.ActiveSelf && (parent == null || parent.GameObject.activeInHierarchy);
         if (active == obj.activeInHierarchy) return;
         obj.activeInHierarchy = active;
-        // The frame's lists hold the active objects only.
-        orderDirty = true;
+        // The frame's lists hold the active objects only; one switched off stays in them, skipped, until they are next rebuilt.
+        if (active) orderDirty = true;
         var components = obj.components;
         for (int i = 0; i < components.Count; i++)
         {
