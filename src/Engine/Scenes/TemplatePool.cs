@@ -38,11 +38,12 @@ public sealed class TemplatePool
     public void Warm(int count)
     {
         ForgetDestroyed();
-        while (idle.Count < count)
+        if (idle.Count >= count) return;
+        // Built ahead on a random source of their own, so warming a pool never changes what play draws.
+        SharedRandom.Aside(() =>
         {
-            var made = Build(null, null, null);
-            Deactivate(made);
-        }
+            while (idle.Count < count) Deactivate(Build(null, null, null));
+        });
     }
 
     /// <summary>An instance placed as <see cref="GameObject.Instantiate(Template, Vector3, float, Transform?)"/> places a new one.</summary>
