@@ -25,6 +25,15 @@ public static class SharedRandom
     public static void ReseedRun(int runSeed) => Instance = new Random(runSeed);
 
     /// <summary>An integer in [min, max).</summary>
+    /// <summary>Runs <paramref name="work"/> on a source of its own, so whatever it draws leaves the shared sequence as it was.</summary>
+    public static void Aside(Action work)
+    {
+        var kept = Instance;
+        Instance = new Random(0);
+        try { work(); }
+        finally { Instance = kept; }
+    }
+
     public static int Range(int min, int max) => max <= min ? min : Instance.Next(min, max);
 
     /// <summary>A float in [min, max].</summary>

@@ -13,6 +13,7 @@ public sealed class GameHost : IDisposable
     private readonly IHostBackend backend;
     private readonly InputState input = new();
     private readonly List<string> scenesVisited = new();
+    private readonly List<Component> focusListeners = new();
     private bool focused = true;
 
     public GameHost(IHostBackend backend, HostOptions options, bool recordUrls)
@@ -155,13 +156,16 @@ public sealed class GameHost : IDisposable
         bool now = input.Focused;
         if (now == focused) return;
         focused = now;
-        var order = World.Order;
-        for (int i = 0; i < order.Count; i++)
+        // Inactive objects hear it too, so they are gathered from the trees rather than the frame's lists.
+        var listeners = focusListeners;
+        World.CollectAwoken(listeners);
+        for (int i = 0; i < listeners.Count; i++)
         {
-            var c = order[i];
-            if (!c.awoken || c.destroyed) continue;
+            var c = listeners[i];
+            if (c.destroyed) continue;
             try { c.OnApplicationPause(!now); }
             catch (Exception e) { World.Report(c, "OnApplicationPause", e); }
         }
+        listeners.Clear();
     }
 }

@@ -39,14 +39,12 @@ public sealed class Camera : Component
 
     public float PixelsPerUnit => Screen.Height / (2f * OrthographicSize);
 
-    public Vector2 WorldToScreenPoint(Vector3 world)
-    {
-        var eye = Transform.Position;
-        float ppu = PixelsPerUnit;
-        return new Vector2(
-            Screen.Width / 2f + (world.X - eye.X) * ppu,
-            Screen.Height / 2f - (world.Y - eye.Y) * ppu);
-    }
+    public Vector2 WorldToScreenPoint(Vector3 world) => WorldToScreen(world, Transform.Position, PixelsPerUnit);
+
+    /// <summary>The screen point of <paramref name="world"/> for a camera at <paramref name="eye"/>, so a frame can read the camera once for all its sprites.</summary>
+    internal static Vector2 WorldToScreen(Vector3 world, Vector3 eye, float ppu) => new(
+        Screen.Width / 2f + (world.X - eye.X) * ppu,
+        Screen.Height / 2f - (world.Y - eye.Y) * ppu);
 
     public Vector3 ScreenToWorldPoint(Vector2 screen)
     {

@@ -21,8 +21,10 @@ internal static class WorldRenderer
         foreach (var cam in cameras)
         {
             if (!cam.DrawsWorld) continue;
+            // The camera's place and scale are read once for all its sprites.
+            var view = new View(cam.Transform.Position, cam.PixelsPerUnit);
             for (int i = 0; i < count; i++)
-                if (Shows(ordered[i])) Draw(g, cam, ordered[i]);
+                if (Shows(ordered[i])) Draw(g, view, ordered[i]);
         }
         DrawLayers.DrawAll(g);
     }
@@ -40,17 +42,17 @@ internal static class WorldRenderer
         }
     }
 
-    private static void Draw(IGraphics g, Camera cam, SpriteRenderer r)
+    private static void Draw(IGraphics g, in View view, SpriteRenderer r)
     {
         var sprite = r.Sprite!;
         var t = r.Transform;
         var scale = t.LossyScale;
         var worldSize = r.Size ?? sprite.WorldSize;
-        float ppu = cam.PixelsPerUnit;
+        float ppu = view.PixelsPerUnit;
         float w = worldSize.X * MathF.Abs(scale.X) * ppu;
         float h = worldSize.Y * MathF.Abs(scale.Y) * ppu;
         if (w < 0.01f || h < 0.01f) return;
-        var center = cam.WorldToScreenPoint(t.Position);
+        var center = view.ToScreen(t.Position);
         if (center.X + w < 0 || center.X - w > g.Width || center.Y + h < 0 || center.Y - h > g.Height) return;
         var src = sprite.Rect;
         bool flipX = r.FlipX ^ scale.X < 0, flipY = r.FlipY ^ scale.Y < 0;
@@ -59,5 +61,10 @@ internal static class WorldRenderer
         var pivot = sprite.Pivot;
         var origin = new Vector2((flipX ? 1 - pivot.X : pivot.X) * w, (flipY ? 1 - pivot.Y : pivot.Y) * h);
         g.DrawTexture(sprite.Texture, src, new RectF(center.X, center.Y, w, h), origin, -t.Rotation, r.Color);
+    }
+
+    private readonly record struct View(Vector3 Eye, float PixelsPerUnit)
+    {
+        public Vector2 ToScreen(Vector3 world) => Camera.WorldToScreen(world, Eye, PixelsPerUnit);
     }
 }

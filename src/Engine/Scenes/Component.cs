@@ -17,6 +17,10 @@ public abstract class Component : EngineObject
     internal bool started;
     internal bool enableCalled;
     internal int coroutineCount;
+    // Looked up once, as the frame's lists are rebuilt whenever objects come and go.
+    internal readonly HookTable.Hooks hooks;
+
+    protected Component() => hooks = HookTable.Of(GetType());
 
     public GameObject GameObject { get; internal set; } = null!;
 

@@ -38,11 +38,12 @@ public sealed class TemplatePool
     public void Warm(int count)
     {
         ForgetDestroyed();
-        while (idle.Count < count)
+        if (idle.Count >= count) return;
+        // Built ahead on a random source of their own, so warming a pool never changes what play draws.
+        SharedRandom.Aside(() =>
         {
-            var made = Build(null, null, null);
-            Deactivate(made);
-        }
+            while (idle.Count < count) Deactivate(Build(null, null, null));
+        });
     }
 
     /// <summary>An instance placed as <see cref="GameObject.Instantiate(Template, Vector3, float, Transform?)"/> places a new one.</summary>
@@ -95,6 +96,11 @@ public sealed class TemplatePool
         var made = World.Instantiate(Template, parent, position, rotation);
         if (instances.Count == 0) builtScale = made.Transform.LocalScale;
         instances.Add(made);
+        // Room to take every instance back and restart its animations, so reusing them never grows a list.
+        if (idle.Capacity < instances.Capacity) idle.Capacity = instances.Capacity;
+        releasing.EnsureCapacity(instances.Count);
+        made.GetComponentsInChildren(animators, includeInactive: true);
+        animators.Clear();
         return made;
     }
 

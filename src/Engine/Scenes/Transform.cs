@@ -88,6 +88,7 @@ public sealed class Transform
         Vector3 worldPosition = Position;
         float worldRotation = Rotation;
         Vector3 worldScale = LossyScale;
+        bool wasActive = GameObject.activeInHierarchy;
 
         if (parent == null) GameObject.Scene.RemoveRoot(GameObject);
         else parent.children.Remove(this);
@@ -113,7 +114,9 @@ public sealed class Transform
                 parentScale.Y == 0 ? 0 : worldScale.Y / parentScale.Y,
                 parentScale.Z == 0 ? 0 : worldScale.Z / parentScale.Z);
         }
-        World.MarkOrderDirty();
+        // An inactive object is in none of the frame's lists, so moving it changes none of them;
+        // one that becomes active is added by the activation.
+        if (wasActive) World.MarkOrderDirty();
         World.RefreshActive(GameObject);
     }
 

@@ -19,7 +19,7 @@ internal static class World
     private static bool orderDirty = true;
     private static int buildDepth;
 
-    /// <summary>Every component in tree order, as of the last <see cref="PrepareFrame"/>.</summary>
+    /// <summary>Every component of the active objects in tree order, as of the last <see cref="PrepareFrame"/>.</summary>
     internal static List<Component> Order => order;
 
     /// <summary>The components whose type overrides <c>Update</c>, in tree order.</summary>
@@ -159,6 +159,8 @@ internal static class World
         bool active = obj.ActiveSelf && (parent == null || parent.GameObject.activeInHierarchy);
         if (active == obj.activeInHierarchy) return;
         obj.activeInHierarchy = active;
+        // The frame's lists hold the active objects only; one switched off stays in them, skipped, until they are next rebuilt.
+        if (active) orderDirty = true;
         var components = obj.components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -310,16 +312,34 @@ internal static class World
         orderDirty = false;
     }
 
+    /// <summary>The woken components of every loaded object, inactive ones' included, in tree order.</summary>
+    internal static void CollectAwoken(List<Component> into)
+    {
+        into.Clear();
+        foreach (var scene in SceneManager.loaded)
+            for (int i = 0; i < scene.roots.Count; i++) CollectAwoken(scene.roots[i], into);
+    }
+
+    private static void CollectAwoken(GameObject go, List<Component> into)
+    {
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i].awoken && !components[i].destroyed) into.Add(components[i]);
+        var children = go.Transform.children;
+        for (int i = 0; i < children.Count; i++) CollectAwoken(children[i].GameObject, into);
+    }
+
+    // An inactive object (an idle pooled one, a closed window) costs the frame nothing.
     private static void Visit(GameObject go)
     {
+        if (!go.activeInHierarchy) return;
         var components = go.components;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
             order.Add(c);
-            var hooks = HookTable.Of(c.GetType());
-            if (hooks.HasUpdate) updaters.Add(c);
-            if (hooks.HasLateUpdate) lateUpdaters.Add(c);
+            if (c.hooks.HasUpdate) updaters.Add(c);
+            if (c.hooks.HasLateUpdate) lateUpdaters.Add(c);
         }
         var children = go.Transform.children;
         for (int i = 0; i < children.Count; i++) Visit(children[i].GameObject);

@@ -20,4 +20,11 @@ public sealed class SequencePool<T>(Func<T> create) where T : ReusableSequence
         items.Add(made);
         return made;
     }
+
+    /// <summary>Makes sequences ahead until the pool holds <paramref name="count"/>, so that many can overlap without one being made in play.</summary>
+    public void Warm(int count)
+    {
+        if (items.Capacity < count) items.Capacity = count;
+        while (items.Count < count) items.Add(create());
+    }
 }

@@ -3,29 +3,26 @@ using Frostclimb.Engine;
 
 /// <summary>
 /// The game scene's frames, seen from the report: their time, and their allocations with the
-/// frames allowed to allocate counted apart (a new line of cells; a window or screen opening,
-/// with the next frame, in which its parts start; a scene load with the new scene's first
-/// second). Every other frame of play should allocate nothing.
+/// frames allowed to allocate counted apart (a window or screen opening, with the next frame, in
+/// which its parts start; a scene load with the new scene's first second). Every other frame of
+/// play, those that make a new line of cells included, should allocate nothing.
 /// </summary>
 public sealed class GameSceneFrames
 {
     public enum Allowance : byte
     {
         None,
-        NewLine,
         WindowOpening,
         SceneLoad,
     }
 
     private static readonly (Allowance kind, string name)[] Named =
-        [(Allowance.NewLine, "new_line"), (Allowance.WindowOpening, "window_opening"), (Allowance.SceneLoad, "scene_load")];
+        [(Allowance.WindowOpening, "window_opening"), (Allowance.SceneLoad, "scene_load")];
 
     private readonly GameHost host;
     private readonly int warmUpFrames;
     private Allowance[] tags = new Allowance[1 << 16];
     private int framesSinceLoad;
-    private LevelGenerator? field;
-    private int fieldLines;
     private WindowManager? windows;
     private AbstractWindow? shownWindow;
     private AbstractWindow? shownScreen;
@@ -89,14 +86,9 @@ public sealed class GameSceneFrames
     {
         int frame = host.Stats.Count - 1;
         if (frame >= tags.Length) Array.Resize(ref tags, tags.Length * 2);
-        var now = Toolbox.GetManager<LevelGenerator>();
-        bool newLine = now != null && now == field && now.LineCounter != fieldLines;
-        field = now;
-        fieldLines = now?.LineCounter ?? 0;
         bool opened = WindowOpened();
         tags[frame] = framesSinceLoad < warmUpFrames ? Allowance.SceneLoad
             : opened || openedLastFrame ? Allowance.WindowOpening
-            : newLine ? Allowance.NewLine
             : Allowance.None;
         openedLastFrame = opened;
         if (framesSinceLoad < warmUpFrames) framesSinceLoad++;

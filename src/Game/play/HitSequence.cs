@@ -8,7 +8,10 @@ using Frostclimb.Engine;
 public sealed class HitSequence(PlayerController player) : ReusableSequence
 {
     // The wait holds no state, so one serves every landing.
-    private static readonly WaitForSeconds RecoveryDelay = new(1f);
+    private static readonly WaitForSeconds RecoveryDelay = new(RecoverySeconds);
+
+    /// <summary>Game seconds a landing waits before the game's speed comes back.</summary>
+    public const float RecoverySeconds = 1f;
 
     private bool landed;
 

@@ -86,6 +86,13 @@ public class PlayerController : AbstractManager
         }
 
         if (superJumpEffect != null) ScenePool.Warm(superJumpEffect);
+        // A move can follow each slide while the landings before it still recover (and, after a
+        // combo, bring the speed back for as long again), so that many landings overlap.
+        moves.Warm(2);
+        hits.Warm((int)MathF.Ceiling(2 * HitSequence.RecoverySeconds / MathF.Max(maxTimeAnimation, 0.05f)) + 1);
+        splashes.Warm(2);
+        // A bomb may find a crystal on every place of the field.
+        bombTargets.Capacity = levelGenerator.maxHeight * levelGenerator.maxWidth;
         playerHealth.IsDeath.OnChange += onDeath;
         myPosition = settings.StartPosition;
         Transform.LocalPosition = GridToLocal(myPosition);

@@ -25,6 +25,8 @@ public class LevelGenerator : AbstractManager
     public float startPosition;
 
     private bool reportedMissingTemplate;
+    // Set once a line stays below one that left (its first object gone), after which places are searched for.
+    private bool linesHaveGap;
     // The layouts and object lists of lines gone below, filled again by new lines so a line allocates nothing.
     private readonly Stack<int[]> spareLayouts = new();
     private readonly Stack<List<GameObject>> spareLines = new();
@@ -47,9 +49,14 @@ public class LevelGenerator : AbstractManager
             return;
         }
         generator = new LineGenerator(maxWidth);
+        var levels = Toolbox.Instance?.GetSriptableObject<LevelAssets>()?.levels ?? [];
+        WarmCellPools(levels);
         levelData.CurrentLevel.OnChange += FollowLevel;
-        lines = new List<int[]>();
-        objectsLines = new List<List<GameObject>>();
+        // Room for a whole field of lines, kept or given back, so no list grows in play.
+        lines = new List<int[]>(maxHeight + 1);
+        objectsLines = new List<List<GameObject>>(maxHeight + 1);
+        spareLayouts.EnsureCapacity(maxHeight + 1);
+        spareLines.EnsureCapacity(maxHeight + 1);
         mapRoot.Position += new Vector3(0, startPosition, 0);
     }
 
@@ -82,6 +89,16 @@ public class LevelGenerator : AbstractManager
     public CellHandler? GetCell(int x, int y)
     {
         var wanted = new Point(x, y);
+        if (!linesHaveGap)
+        {
+            // The lines kept are the last ones made, lowest first, each with one object per column.
+            int row = y - (lineCounter - objectsLines.Count);
+            if (row < 0 || row >= objectsLines.Count) return null;
+            var line = objectsLines[row];
+            if (x < 0 || x >= line.Count || !line[x].Exists()) return null;
+            var found = line[x].GetComponent<CellHandler>();
+            return found != null && found.position == wanted ? found : null;
+        }
         foreach (var line in objectsLines)
             foreach (var obj in line)
             {
@@ -122,7 +139,34 @@ public class LevelGenerator : AbstractManager
         newSlowTime = Time.Elapsed + slowTime;
     }
 
-    private void FollowLevel(LevelSettings? level) => currentLevel = level;
+    private void FollowLevel(LevelSettings? level)
+    {
+        // The run's first level is ready before the field's first line, whatever table it has.
+        if (lineCounter == 0 && level != null) WarmCellPools([level]);
+        currentLevel = level;
+    }
+
+    // Every kind of cell the levels make is built ahead, as many as the field can hold at once,
+    // so in play a new line only ever takes cells that lines gone below gave back.
+    private void WarmCellPools(IEnumerable<LevelSettings> levels)
+    {
+        var most = new Dictionary<Template, int>();
+        foreach (var level in levels)
+            foreach (var item in level.Items?.items ?? [])
+                if (item.Prefab != null) most[item.Prefab] = Math.Max(most.GetValueOrDefault(item.Prefab), MostOnField(item));
+        foreach (var (template, count) in most) ScenePool.Warm(template, count);
+    }
+
+    /// <summary>How many cells of the kind the field can hold at once.</summary>
+    private int MostOnField(ItemGenerator item)
+    {
+        // Every line keeps at least one cell on the path.
+        if (item.IsEmpty) return maxHeight * (maxWidth - 1);
+        // A kind that waits lines before it comes again comes at most once a line, and once in so many lines.
+        int spacing = item.NoGenerationLineCountMax;
+        if (!item.IsDefault && spacing > 0) return (maxHeight + spacing - 1) / spacing;
+        return maxHeight * maxWidth;
+    }
 
     private void CreateLine()
     {
@@ -183,11 +227,18 @@ public class LevelGenerator : AbstractManager
 
     private void RemoveLinesBelowField()
     {
+        bool removedAbove = false;
         for (int n = objectsLines.Count - 1; n >= 0; n--)
         {
             var objects = objectsLines[n];
             var first = objects.Count > 0 ? objects[0] : null;
-            if (!first.Exists() || first.Transform.Position.Y >= settings!.MinYFieldPosition) continue;
+            if (!first.Exists() || first.Transform.Position.Y >= settings!.MinYFieldPosition)
+            {
+                // A line that stays below one that went leaves a gap in the numbering.
+                if (removedAbove) linesHaveGap = true;
+                continue;
+            }
+            removedAbove = true;
             foreach (var obj in objects)
                 if (obj.Exists()) ScenePool.Release(obj);
             objects.Clear();

@@ -69,6 +69,32 @@ public class ComponentHookTests
     }
 
     [Fact]
+    public void SwitchedOffObjectsAreSkippedHearFocusChangesAndComeBackInTreeOrder()
+    {
+        using var host = new HeadlessHost();
+        var journal = new List<string>();
+        var a = new GameObject("a");
+        a.AddComponent(new HookRecorder { Journal = journal, Tag = "a" });
+        var b = new GameObject("b");
+        b.AddComponent(new HookRecorder { Journal = journal, Tag = "b" });
+        host.Step();
+
+        a.SetActive(false);
+        journal.Clear();
+        host.Backend.HasFocus = false;
+        host.Step();
+        Assert.Equal(["a.Pause(True)", "b.Pause(True)", "b.Update", "b.LateUpdate"], journal);
+
+        // Moved while switched off, it comes back where it now stands in the tree: after its new parent.
+        a.Transform.SetParent(b.Transform);
+        host.Step();
+        a.SetActive(true);
+        journal.Clear();
+        host.Step();
+        Assert.Equal(["b.Update", "a.Update", "b.LateUpdate", "a.LateUpdate"], journal);
+    }
+
+    [Fact]
     public void ComponentCreatedDuringUpdateStartsOnTheNextFrame()
     {
         using var host = new HeadlessHost();

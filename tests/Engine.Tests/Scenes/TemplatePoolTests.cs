@@ -32,6 +32,21 @@ public class TemplatePoolTests
     });
 
     [Fact]
+    public void WarmingAPoolLeavesTheSharedRandomSequenceAsItWas()
+    {
+        using var host = new HeadlessHost();
+        // Each instance draws when it is built, as a crystal picks its picture.
+        var drawing = new Template("Drawing", root => root.Name = "Drawing " + SharedRandom.Range(0, 1000));
+        SharedRandom.Reseed(42);
+        var expected = Enumerable.Range(0, 5).Select(_ => SharedRandom.Range(0, 1000)).ToList();
+
+        SharedRandom.Reseed(42);
+        new TemplatePool(drawing).Warm(8);
+
+        Assert.Equal(expected, Enumerable.Range(0, 5).Select(_ => SharedRandom.Range(0, 1000)));
+    }
+
+    [Fact]
     public void ReleaseTakesEffectExactlyWhenADestructionWould()
     {
         using var host = new HeadlessHost();

@@ -7,7 +7,7 @@ public class GameSceneFramesTests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Fact]
-    public void FramesThatMakeALineOrFollowASceneLoadAreAllowedToAllocateAndNoOthers()
+    public void FramesThatFollowASceneLoadAreAllowedToAllocateAndNoOthersNotEvenThoseThatMakeALine()
     {
         var frames = new GameSceneFrames(run.Host.Host, 1.0 / 60.0);
         // The field scrolls past the piece with nothing to end the run.
@@ -27,9 +27,11 @@ public class GameSceneFramesTests : IDisposable
         Assert.NotEmpty(lineFrames);
         int reload = stats.Count - 90;
         for (int i = stats.Count - 690; i < reload; i++)
-            Assert.Equal(lineFrames.Contains(i) ? GameSceneFrames.Allowance.NewLine : GameSceneFrames.Allowance.None, frames.AllowanceOf(i));
+            Assert.Equal(GameSceneFrames.Allowance.None, frames.AllowanceOf(i));
         Assert.All(Enumerable.Range(reload, 60), i => Assert.Equal(GameSceneFrames.Allowance.SceneLoad, frames.AllowanceOf(i)));
         Assert.Equal(GameSceneFrames.Allowance.None, frames.AllowanceOf(stats.Count - 1));
-        Assert.Equal(lineFrames.Count, frames.Summarise(0, reload).Allowed["new_line"].Frames);
+        // The frames that made the lines allocated nothing.
+        Assert.All(lineFrames, i => Assert.Equal(0, stats.AllocatedBytes(i)));
+        Assert.DoesNotContain("new_line", frames.Summarise(0, reload).Allowed.Keys);
     }
 }

@@ -120,6 +120,36 @@ public class LevelGeneratorTests
         Assert.Equal(generator.lines.Count, generator.objectsLines.Count);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CellsAreFoundByTheirPlaceAfterLinesHaveLeft(bool lineStaysBehind)
+    {
+        using var scene = new FieldScene(FieldScene.PlainLevel(speed: 6f));
+        scene.Fill();
+        var generator = scene.Generator;
+        // A line without its column-0 object stays below the lines that leave after it.
+        if (lineStaysBehind) EngineObject.Destroy(generator.objectsLines[3][0]);
+        scene.Host.Step();
+        scene.Data.IsStarted.Value = true;
+        scene.Host.StepUntil(() => generator.LineCounter >= 3 * generator.maxHeight, 600);
+
+        int cells = 0;
+        foreach (var line in generator.objectsLines)
+            foreach (var obj in line)
+                if (obj.Exists() && obj.GetComponent<CellHandler>() is { } cell)
+                {
+                    Assert.Same(cell, generator.GetCell(cell.position.X, cell.position.Y));
+                    cells++;
+                }
+        Assert.True(cells > generator.maxHeight, $"{cells} cells in the field");
+        Assert.Null(generator.GetCell(0, generator.LineCounter));
+        Assert.Null(generator.GetCell(-1, generator.LineCounter - 1));
+        Assert.Null(generator.GetCell(7, generator.LineCounter - 1));
+        // The lowest line that left holds no cells any more.
+        Assert.Null(generator.GetCell(3, 0));
+    }
+
     [Fact]
     public void SecondClockExtendsTheSlowDownInsteadOfAddingToIt()
     {
@@ -141,15 +171,13 @@ public class LevelGeneratorTests
     }
 
     [Fact]
-    public void NewLinesAllocateNothingOnceThePoolsHoldEveryKindOfCell()
+    public void NewLinesAllocateNothingFromTheFirstScreenOn()
     {
         string[] items = [CellTemplates.Cristal, CellTemplates.Bomb, CellTemplates.Life, CellTemplates.Star, CellTemplates.Clock, CellTemplates.Trap, CellTemplates.Gold];
         var entries = items.Select(template => FieldScene.Item(template, 1f)).Append(FieldScene.Plain(1f)).Append(FieldScene.EmptyPlace());
         using var scene = new FieldScene(FieldScene.Level(6f, entries.ToArray()));
         scene.Fill();
         scene.Data.IsStarted.Value = true;
-        // The mix of kinds in the field varies, so the pools take a dozen screens to hold the most of each kind it needs at once.
-        scene.Host.Step(1200);
         int before = scene.Generator.LineCounter;
 
         Assert.Equal(0, Allocations.Least(() => scene.Host.Step(120)));

@@ -20,11 +20,30 @@ public static class EventSystem
     /// <summary>How far (reference units) the pointer must move from the press before a drag begins.</summary>
     public static float DragThreshold { get; set; } = 16f;
 
+    private static bool hoverKnown;
+    private static bool overUI;
+    private static bool hoverInteractable;
+    private static GameObject? hovered;
+
     /// <summary>An element catches the pointer at its position this frame.</summary>
-    public static bool IsPointerOverUI { get; private set; }
+    public static bool IsPointerOverUI
+    {
+        get
+        {
+            FindHovered();
+            return overUI;
+        }
+    }
 
     /// <summary>The element under the pointer this frame, or null.</summary>
-    public static GameObject? HoveredObject { get; private set; }
+    public static GameObject? HoveredObject
+    {
+        get
+        {
+            FindHovered();
+            return hovered;
+        }
+    }
 
     /// <summary>The object holding the current press, or null.</summary>
     public static GameObject? PressedObject => pressed;
@@ -37,13 +56,14 @@ public static class EventSystem
     internal static void Process()
     {
         var point = Input.PointerPosition;
-        var hit = UIRaycaster.Raycast(point, out bool interactable);
-        HoveredObject = hit?.GameObject;
-        IsPointerOverUI = hit != null;
         data.Position = point;
         data.Delta = Input.PointerDelta;
-        data.HoveredObject = HoveredObject;
-        var target = interactable ? hit?.GameObject : null;
+        hoverKnown = false;
+        // Without a press starting or going on there is nothing to route, and the search of the
+        // interface under the pointer waits until someone asks.
+        if (!Input.GetMouseButtonDown(0) && !pressing) return;
+        FindHovered();
+        var target = hoverInteractable ? hovered : null;
 
         if (Input.GetMouseButtonDown(0)) Press(target);
         else if (pressing && Input.GetMouseButton(0)) Move(point);
@@ -56,9 +76,21 @@ public static class EventSystem
         pressing = false;
         data.IsDragging = false;
         data.PressedObject = data.HoveredObject = null;
-        IsPointerOverUI = false;
-        HoveredObject = null;
+        hoverKnown = false;
+        overUI = hoverInteractable = false;
+        hovered = null;
         DragThreshold = 16f;
+    }
+
+    // The topmost element under this frame's pointer, found once a frame.
+    private static void FindHovered()
+    {
+        if (hoverKnown) return;
+        hoverKnown = true;
+        var hit = UIRaycaster.Raycast(data.Position, out hoverInteractable);
+        hovered = hit?.GameObject;
+        overUI = hit != null;
+        data.HoveredObject = hovered;
     }
 
     private static void Press(GameObject? target)

@@ -42,8 +42,10 @@ internal static class UIRaycaster
             for (int i = children.Count - 1; i >= 0; i--)
             {
                 var child = children[i].GameObject;
-                if (!child.ActiveSelf || child.GetComponent<Canvas>() != null) continue;
-                var hit = HitNode(child, frame.Child(child.GetComponent<RectTransform>(), child.Transform), point, interactable, out bool childInteractable);
+                if (!child.ActiveSelf) continue;
+                var rect = Canvas.LayoutOf(child, out bool ownCanvas);
+                if (ownCanvas) continue;
+                var hit = HitNode(child, frame.Child(rect, child.Transform), point, interactable, out bool childInteractable);
                 if (hit != null)
                 {
                     interactable = childInteractable;

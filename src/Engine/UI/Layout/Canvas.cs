@@ -106,10 +106,31 @@ public sealed class Canvas : Component, IDrawLayer
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i].GameObject;
-            if (!child.ActiveSelf || child.GetComponent<Canvas>() != null) continue;
-            DrawNode(g, child, frame.Child(child.GetComponent<RectTransform>(), child.Transform), alpha);
+            if (!child.ActiveSelf) continue;
+            var rect = LayoutOf(child, out bool ownCanvas);
+            if (ownCanvas) continue;
+            DrawNode(g, child, frame.Child(rect, child.Transform), alpha);
         }
         if (mask != null) PopClip(g);
+    }
+
+    /// <summary>
+    /// The object's rectangle, and whether it has a canvas of its own (drawn and hit by that
+    /// canvas instead): one pass over its parts, as every frame walks the whole interface.
+    /// </summary>
+    internal static RectTransform? LayoutOf(GameObject obj, out bool ownCanvas)
+    {
+        RectTransform? rect = null;
+        ownCanvas = false;
+        var components = obj.components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.destroyed) continue;
+            if (c is Canvas) ownCanvas = true;
+            else if (rect == null && c is RectTransform r) rect = r;
+        }
+        return rect;
     }
 
     private void PushClip(IGraphics g, RectF rect)

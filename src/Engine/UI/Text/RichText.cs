@@ -8,6 +8,9 @@ namespace Frostclimb.Engine.UI;
 /// </summary>
 public static class RichText
 {
+    // One reader per thread, kept: a label showing its first text in play allocates none.
+    [ThreadStatic] private static RichTextParser? parser;
+
     public static RichTextBuffer Parse(string text, float size, bool rich = true)
     {
         var buffer = new RichTextBuffer();
@@ -19,7 +22,7 @@ public static class RichText
     public static void Parse(ReadOnlySpan<char> text, float size, bool rich, RichTextBuffer into, float scale = 1f)
     {
         into.Clear();
-        var state = into.Parser ??= new RichTextParser();
+        var state = parser ??= new RichTextParser();
         state.Begin(into, size, scale);
         int i = 0;
         while (i < text.Length)

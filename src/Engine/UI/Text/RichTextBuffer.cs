@@ -5,13 +5,11 @@ public sealed class RichTextBuffer
 {
     private char[] chars = new char[64];
     private int[] styleOf = new int[64];
-    private readonly List<RichTextStyle> styles = new();
+    // Room for a few styles from the start, so a label's first text in play grows nothing.
+    private readonly List<RichTextStyle> styles = new(4);
     private readonly List<TextLink> links = new();
 
     public int Length { get; private set; }
-
-    /// <summary>The reader that fills this buffer, kept for the next parse.</summary>
-    internal RichTextParser? Parser { get; set; }
 
     public ReadOnlySpan<char> Chars => chars.AsSpan(0, Length);
 

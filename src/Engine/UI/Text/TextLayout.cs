@@ -9,8 +9,9 @@ namespace Frostclimb.Engine.UI;
 /// </summary>
 internal sealed class TextLayout
 {
-    private readonly List<Line> lines = new();
-    private readonly List<TextSegment> segments = new();
+    // Room for a short text from the start, so a label's first text in play grows nothing.
+    private readonly List<Line> lines = new(4);
+    private readonly List<TextSegment> segments = new(8);
     private float[] advances = new float[64];
     private bool brokeWord;
 

@@ -17,6 +17,8 @@ public class CameraShake : AbstractManager
     public CameraShake()
     {
         shakes = new(() => new ShakeSequence(this));
+        // A big shake runs a second one, and a combo, a bomb and a fireball can come together.
+        shakes.Warm(3);
         shakeAgain = () => RunCoroutine(ShakeCamera(null));
     }
 

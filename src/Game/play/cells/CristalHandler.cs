@@ -40,7 +40,7 @@ public class CristalHandler : AbstractCell
         var callbacker = destroyFx?.GetComponent<AnimCallbacker>();
         if (callbacker != null) callbacker.OnAnimCallback += EndAnimFX;
         Reuse();
-        if (splinters != null) ScenePool.Warm(splinters);
+        if (splinters != null) ScenePool.Warm(splinters, DeathLine.MostCrystalsReachingAtOnce);
     }
 
     public override void Reuse()

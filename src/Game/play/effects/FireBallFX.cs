@@ -27,6 +27,7 @@ public class FireBallFX : Component
         playerHealth = Toolbox.Instance?.GetBind<HealthData>();
         sound = Toolbox.GetManager<SoundManager>();
         if (FireBallExplosion != null) ScenePool.Warm(FireBallExplosion);
+        flights.Warm(1);
     }
 
     public void FireToPosition(Vector3 startPosition, Vector3 endPosition, float speed)

@@ -10,6 +10,12 @@ public class DeathLine : AbstractManager
     private const float RiseSeconds = 0.6f;
     private const float SinkSeconds = 0.1f;
 
+    /// <summary>
+    /// Crystals that can reach the line while the first of them still raises it (or still
+    /// scatters): at the fastest speed about three rows of seven in under a second.
+    /// </summary>
+    public const int MostCrystalsReachingAtOnce = 3 * 7;
+
     public HealthData? healthData;
     public float startPosition;
     public float maxPosition;
@@ -28,6 +34,7 @@ public class DeathLine : AbstractManager
     protected override void Start()
     {
         sound = Toolbox.GetManager<SoundManager>();
+        slides.Warm(MostCrystalsReachingAtOnce);
         healthData = Toolbox.Instance?.GetBind<HealthData>();
         if (healthData == null)
         {

@@ -64,6 +64,8 @@ internal sealed class AdCallbackThread : IDisposable
         if (frameClock == null) return;
         lock (gate)
         {
+            // Most frames nothing falls due: the thread is left asleep rather than woken for nothing.
+            if (!busy && (entries.Count == 0 || entries[0].Due > Now)) return;
             ticking = true;
             Monitor.PulseAll(gate);
         }
