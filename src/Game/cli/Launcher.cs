@@ -9,6 +9,14 @@ public static class Launcher
     public static int Run(LaunchOptions options)
     {
         Debug.Verbose = options.Verbose;
+        // Begun before the checks, as nothing before the log's first line (which names the font's
+        // file) waits for them: the font (headless, its metrics too), the readers of the start-up
+        // data and the hashing library the push service's id needs, each on a worker thread.
+        Task.Run(() => FontFiles.Find(GameIdentity.Font));
+        var metrics = options.Headless ? Task.Run(() => FontMetricsLoader.LoadWithoutWindow(GameIdentity.Font)) : null;
+        Assets.PrepareDataReaders(() => GameDataReaders.Default, GameContent.StartupDataTypes);
+        // Not through Tools: its first use draws from the shared source, which must happen on the game's thread.
+        Task.Run(() => System.Security.Cryptography.MD5.HashData(Array.Empty<byte>()));
         if (LaunchChecks.Refusal(options, out var script, out string dataFolder) is int refusal) return refusal;
         using var profileLock = ProfileLock.TryTake(dataFolder, out string? inUse);
         if (profileLock == null)
@@ -28,19 +36,12 @@ public static class Launcher
             FirstLogLine = LaunchLine.Describe(options.Headless, dataFolder),
         };
 
-        // The readers of the start-up data are built, and the hashing library the push service's id
-        // needs is loaded, on worker threads while the font loads and the window opens.
-        Assets.PrepareDataReaders(GameContent.StartupDataTypes);
-        // Not through Tools: its first use draws from the shared source, which must happen on the game's thread.
-        Task.Run(() => System.Security.Cryptography.MD5.HashData(Array.Empty<byte>()));
         var bot = BotPlayer.Create(options.Bot, options.Seed);
         var play = script == null && bot == null ? null : new ScriptedPlay(script, bot, options.Seed);
         LocalAdNetwork.FollowsFrameClock = options.Headless && options.Seed != null;
         var start = new GameStart(options, hostOptions);
         HeadlessBackend? headless = null;
         RaylibBackend? shown = null;
-        // The font is read on worker threads while the game starts; the first frame needs it.
-        var metrics = options.Headless ? Task.Run(() => FontMetricsLoader.LoadWithoutWindow(GameIdentity.Font)) : null;
         if (options.Headless)
         {
             headless = new HeadlessBackend(options.FixedDeltaTime);

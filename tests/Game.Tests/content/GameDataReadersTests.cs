@@ -1,0 +1,33 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using Frostclimb.Engine;
+
+public class GameDataReadersTests
+{
+    // Every data asset type the game reads, the start-up ones and those the levels name.
+    private static readonly Type[] DataTypes = [.. GameContent.StartupDataTypes, typeof(LevelAssets), typeof(ItemsGeneratorAsset)];
+
+    [Fact]
+    public void GeneratedReadersReadTheMembersReflectionReads()
+    {
+        var generated = new JsonSerializerOptions(Assets.JsonOptions) { TypeInfoResolver = GameDataReaders.Default };
+        var reflected = new JsonSerializerOptions(Assets.JsonOptions) { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
+        var seen = new HashSet<Type>();
+        var pending = new Queue<Type>(DataTypes);
+        while (pending.TryDequeue(out var type))
+        {
+            if (!seen.Add(type)) continue;
+            Assert.True(((IJsonTypeInfoResolver)GameDataReaders.Default).GetTypeInfo(type, generated) != null, $"{type.Name} has no generated reader");
+            var fromCode = generated.GetTypeInfo(type);
+            var fromReflection = reflected.GetTypeInfo(type);
+            Assert.Equal(fromReflection.Kind, fromCode.Kind);
+            Assert.Equal(Members(fromReflection), Members(fromCode));
+            foreach (var property in fromCode.Properties) pending.Enqueue(property.PropertyType);
+            if (fromCode.ElementType != null) pending.Enqueue(fromCode.ElementType);
+        }
+    }
+
+    // What reading sees of a type: each member's name, type, whether it can be set, and its own converter.
+    private static string[] Members(JsonTypeInfo info) =>
+        info.Properties.Select(p => $"{p.Name}: {p.PropertyType} set={p.Set != null} converter={p.CustomConverter?.GetType().Name}").Order().ToArray();
+}
