@@ -5,17 +5,18 @@ using Frostclimb.Engine.Hosting.Raylib;
 public static class GameWindow
 {
     /// <summary>The window, or null when there is no display; <paramref name="whileOpening"/> runs on a worker thread while it opens.</summary>
-    public static RaylibBackend? Open(LaunchOptions options, ScriptedPlay? play, string dataFolder, Action<IHostBackend> whileOpening)
+    /// <param name="remembered">Where the window was last, being read on a worker thread.</param>
+    public static RaylibBackend? Open(LaunchOptions options, ScriptedPlay? play, Task<WindowPlacement?> remembered, Action<IHostBackend> whileOpening)
     {
         // Scripted or automatic play ignores the real devices; a script of screenshots alone leaves them to the player.
         var scripted = play == null ? null : new InputState();
         var input = play != null && play.TakesInput ? scripted : null;
-        var remembered = WindowMemory.Load(dataFolder);
+        var last = remembered.Result;
         var window = RaylibBackend.Open(new WindowOptions
         {
-            Size = WindowMemory.StartSize(remembered, options),
-            Position = monitors => WindowMemory.StartPosition(remembered, options, monitors),
-            FullScreen = WindowMemory.StartFullScreen(remembered, options),
+            Size = WindowMemory.StartSize(last, options),
+            Position = monitors => WindowMemory.StartPosition(last, options, monitors),
+            FullScreen = WindowMemory.StartFullScreen(last, options),
             Title = GameIdentity.Title,
             Font = GameIdentity.Font,
             FirstFaces = GameContent.FirstScreenFaces,

@@ -9,14 +9,7 @@ public static class Launcher
     public static int Run(LaunchOptions options)
     {
         Debug.Verbose = options.Verbose;
-        // Begun before the checks, as nothing before the log's first line (which names the font's
-        // file) waits for them: the font (headless, its metrics too), the readers of the start-up
-        // data and the hashing library the push service's id needs, each on a worker thread.
-        Task.Run(() => FontFiles.Find(GameIdentity.Font));
-        var metrics = options.Headless ? Task.Run(() => FontMetricsLoader.LoadWithoutWindow(GameIdentity.Font)) : null;
-        Assets.PrepareDataReaders(() => GameDataReaders.Default, GameContent.StartupDataTypes);
-        // Not through Tools: its first use draws from the shared source, which must happen on the game's thread.
-        Task.Run(() => System.Security.Cryptography.MD5.HashData(Array.Empty<byte>()));
+        var metrics = AheadOfStart.Begin(options.Headless);
         if (LaunchChecks.Refusal(options, out var script, out string dataFolder) is int refusal) return refusal;
         using var profileLock = ProfileLock.TryTake(dataFolder, out string? inUse);
         if (profileLock == null)
@@ -25,6 +18,8 @@ public static class Launcher
             return 1;
         }
 
+        // Where the window was last, read while the log's first line is made.
+        var remembered = options.Headless ? null : Task.Run(() => WindowMemory.Load(dataFolder));
         var hostOptions = new HostOptions
         {
             DataFolder = dataFolder,
@@ -51,7 +46,7 @@ public static class Launcher
         else
         {
             // The host and the first scene need no window: they are built while it opens.
-            shown = GameWindow.Open(options, play, dataFolder, opened => start.Begin(new WholeFrameSteps(opened), null));
+            shown = GameWindow.Open(options, play, remembered!, opened => start.Begin(new WholeFrameSteps(opened), null));
             if (shown == null)
             {
                 Console.Error.WriteLine($"frostclimb: {NoDisplay}");
