@@ -1,12 +1,17 @@
 using Frostclimb.Engine;
 using Frostclimb.Engine.Hosting.Raylib;
 
-/// <summary>Opens the game's window where it was last (unless the options say otherwise), with the first screen's fonts and pictures made ready meanwhile.</summary>
+/// <summary>Opens the game's window where it was last (unless the options say otherwise), with the first screen's fonts and pictures made ready beforehand.</summary>
 public static class GameWindow
 {
     /// <summary>The window, or null when there is no display; <paramref name="whileOpening"/> runs on a worker thread while it opens.</summary>
+    /// <summary>Starts reading the fonts and decoding the pictures of the splash and the main menu.</summary>
+    public static WindowContent StartContent() =>
+        WindowContent.Start(GameIdentity.Font, GameContent.FirstScreenFaces, GameContent.FirstScreenPictures.Select(p => Assets.ContentFile(Path.Combine("art", p))).ToArray());
+
+    /// <param name="content">Its fonts and pictures, from <see cref="StartContent"/>.</param>
     /// <param name="remembered">Where the window was last, being read on a worker thread.</param>
-    public static RaylibBackend? Open(LaunchOptions options, ScriptedPlay? play, Task<WindowPlacement?> remembered, Action<IHostBackend> whileOpening)
+    public static RaylibBackend? Open(LaunchOptions options, ScriptedPlay? play, WindowContent content, Task<WindowPlacement?> remembered, Action<IHostBackend> whileOpening)
     {
         // Scripted or automatic play ignores the real devices; a script of screenshots alone leaves them to the player.
         var scripted = play == null ? null : new InputState();
@@ -18,9 +23,7 @@ public static class GameWindow
             Position = monitors => WindowMemory.StartPosition(last, options, monitors),
             FullScreen = WindowMemory.StartFullScreen(last, options),
             Title = GameIdentity.Title,
-            Font = GameIdentity.Font,
-            FirstFaces = GameContent.FirstScreenFaces,
-            FirstPictures = GameContent.FirstScreenPictures.Select(p => Assets.ContentFile(Path.Combine("art", p))).ToArray(),
+            Content = content,
             IconPath = Assets.ContentFile(Path.Combine("art", "Icon.png")),
             ScriptedInput = input,
             // Scripts and bots count frames, so their frames are of one length; a player at the real

@@ -9,7 +9,7 @@ public static class Launcher
     public static int Run(LaunchOptions options)
     {
         Debug.Verbose = options.Verbose;
-        var metrics = AheadOfStart.Begin(options.Headless);
+        var ahead = AheadOfStart.Begin(options.Headless);
         if (LaunchChecks.Refusal(options, out var script, out string dataFolder) is int refusal) return refusal;
         using var profileLock = ProfileLock.TryTake(dataFolder, out string? inUse);
         if (profileLock == null)
@@ -46,7 +46,7 @@ public static class Launcher
         else
         {
             // The host and the first scene need no window: they are built while it opens.
-            shown = GameWindow.Open(options, play, remembered!, opened => start.Begin(new WholeFrameSteps(opened), null));
+            shown = GameWindow.Open(options, play, ahead.WindowContent!, remembered!, opened => start.Begin(new WholeFrameSteps(opened), null));
             if (shown == null)
             {
                 Console.Error.WriteLine($"frostclimb: {NoDisplay}");
@@ -55,7 +55,7 @@ public static class Launcher
         }
         using var host = start.Host!;
         if (start.Refused != 0) return start.Refused;
-        if (headless != null) headless.Metrics = metrics!.Result;
+        if (headless != null) headless.Metrics = ahead.Metrics!.Result;
 
         RunFrames(host, options);
         RunRecorder.FinishOpenRun();

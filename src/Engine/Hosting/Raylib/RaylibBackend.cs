@@ -24,9 +24,6 @@ public sealed class RaylibBackend : IHostBackend
         this.options = options;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
-        // The fonts are read, and the first screens' pictures decoded, on worker threads while the window opens.
-        var faces = FontRaster.Start(options.Font, withAtlases: true, plainAtlases: options.FirstFaces);
-        var pictures = PictureDecoder.Start(options.FirstPictures);
         var size = options.Size ?? (540, 960);
         // The sound device opens meanwhile too, and the game's own start (its host and first scene
         // need no window) follows it on that thread, so it finds the backend's sound as it stays,
@@ -48,8 +45,10 @@ public sealed class RaylibBackend : IHostBackend
             RL.SetWindowIcon(icon);
             RL.UnloadImage(icon);
         }
-        graphics = new RaylibGraphics(options.Font, faces.Result, options.FirstFaces);
-        graphics.UploadAhead(pictures.Result);
+        // The fonts were read, and the first screens' pictures decoded, on worker threads meanwhile.
+        var content = options.Content;
+        graphics = new RaylibGraphics(content.Font, content.Faces.Result, content.FirstFaces);
+        graphics.UploadAhead(content.Pictures.Result);
         started.GetAwaiter().GetResult();
         UpdateViewport();
     }
