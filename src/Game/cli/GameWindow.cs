@@ -10,18 +10,18 @@ public static class GameWindow
         WindowContent.Start(GameIdentity.Font, GameContent.FirstScreenFaces, GameContent.FirstScreenPictures.Select(p => Assets.ContentFile(Path.Combine("art", p))).ToArray());
 
     /// <param name="content">Its fonts and pictures, from <see cref="StartContent"/>.</param>
-    /// <param name="remembered">Where the window was last, being read on a worker thread.</param>
-    public static RaylibBackend? Open(LaunchOptions options, ScriptedPlay? play, WindowContent content, Task<WindowPlacement?> remembered, Action<IHostBackend> whileOpening)
+    public static RaylibBackend? Open(LaunchOptions options, ScriptedPlay? play, WindowContent content, string dataFolder, Action<IHostBackend> whileOpening)
     {
         // Scripted or automatic play ignores the real devices; a script of screenshots alone leaves them to the player.
         var scripted = play == null ? null : new InputState();
         var input = play != null && play.TakesInput ? scripted : null;
-        var last = remembered.Result;
+        // Read here rather than on a worker thread: the workers are busy with the fonts and pictures.
+        var remembered = WindowMemory.Load(dataFolder);
         var window = RaylibBackend.Open(new WindowOptions
         {
-            Size = WindowMemory.StartSize(last, options),
-            Position = monitors => WindowMemory.StartPosition(last, options, monitors),
-            FullScreen = WindowMemory.StartFullScreen(last, options),
+            Size = WindowMemory.StartSize(remembered, options),
+            Position = monitors => WindowMemory.StartPosition(remembered, options, monitors),
+            FullScreen = WindowMemory.StartFullScreen(remembered, options),
             Title = GameIdentity.Title,
             Content = content,
             IconPath = Assets.ContentFile(Path.Combine("art", "Icon.png")),

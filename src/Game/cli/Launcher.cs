@@ -18,8 +18,6 @@ public static class Launcher
             return 1;
         }
 
-        // Where the window was last, read while the log's first line is made.
-        var remembered = options.Headless ? null : Task.Run(() => WindowMemory.Load(dataFolder));
         var hostOptions = new HostOptions
         {
             DataFolder = dataFolder,
@@ -46,7 +44,7 @@ public static class Launcher
         else
         {
             // The host and the first scene need no window: they are built while it opens.
-            shown = GameWindow.Open(options, play, ahead.WindowContent!, remembered!, opened => start.Begin(new WholeFrameSteps(opened), null));
+            shown = GameWindow.Open(options, play, ahead.WindowContent!, dataFolder, opened => start.Begin(new WholeFrameSteps(opened), null));
             if (shown == null)
             {
                 Console.Error.WriteLine($"frostclimb: {NoDisplay}");
