@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Frostclimb.Engine;
 
@@ -17,6 +18,7 @@ public static class Assets
     private static readonly object gate = new();
     private static SpriteManifest? manifest;
     private static JsonSerializerOptions? jsonOptions;
+    private static IJsonTypeInfoResolver? dataReaders;
     private static string contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
 
     /// <summary>The content folder; by default the one beside the program.</summary>
@@ -34,8 +36,29 @@ public static class Assets
         }
     }
 
+    /// <summary>
+    /// Readers of a program's data types made when it was built (other types are read through
+    /// reflection, by the same rules); building readers through reflection is the slow part of a start.
+    /// </summary>
+    public static IJsonTypeInfoResolver? DataReaders
+    {
+        get => dataReaders;
+        set
+        {
+            lock (gate)
+            {
+                if (ReferenceEquals(value, dataReaders)) return;
+                dataReaders = value;
+                jsonOptions = null;
+            }
+        }
+    }
+
     /// <summary>The JSON options data assets are read with: public fields, enums by name, asset references by path.</summary>
-    public static JsonSerializerOptions JsonOptions => jsonOptions ??= CreateJsonOptions();
+    public static JsonSerializerOptions JsonOptions
+    {
+        get { lock (gate) return jsonOptions ??= CreateJsonOptions(); }
+    }
 
     public static Sprite? LoadSprite(string path) => Cached(("sprite", null, path), static p => ReadSprite(p));
 
@@ -47,14 +70,18 @@ public static class Assets
     /// <summary>A JSON data asset of type T from data/PATH.json; null (with an error line) when missing or damaged.</summary>
     public static T? LoadData<T>(string path) where T : class => Cached(("data", typeof(T), path), static p => ReadData<T>(p));
 
-    /// <summary>Builds the JSON readers of these data types on a worker thread (while a window opens, say), so their first loads are quicker.</summary>
-    public static Task PrepareDataReaders(IEnumerable<Type> types)
+    /// <summary>
+    /// On a worker thread (while a window opens, say): makes the readers and uses them, and readies
+    /// those of these data types, so their first loads are quicker.
+    /// </summary>
+    public static Task PrepareDataReaders(Func<IJsonTypeInfoResolver> readers, IEnumerable<Type> types)
     {
-        var options = JsonOptions;
         return Task.Run(() =>
         {
-            // As the first load would: the options are fixed, with the reflection-based readers.
-            options.MakeReadOnly(populateMissingResolver: true);
+            DataReaders = readers();
+            // As the first load would: the options are fixed with their readers.
+            var options = JsonOptions;
+            options.MakeReadOnly();
             // Reading an empty object also readies the reading code itself; the object is dropped.
             foreach (var type in types) JsonSerializer.Deserialize("{}", options.GetTypeInfo(type));
         });
@@ -217,6 +244,7 @@ public static class Assets
             ReadCommentHandling = JsonCommentHandling.Skip,
             AllowTrailingCommas = true,
             WriteIndented = true,
+            TypeInfoResolver = dataReaders == null ? new DefaultJsonTypeInfoResolver() : JsonTypeInfoResolver.Combine(dataReaders, new DefaultJsonTypeInfoResolver()),
         };
         options.Converters.Add(new JsonStringEnumConverter());
         options.Converters.Add(new AssetReferenceConverter<Sprite>(LoadSprite));

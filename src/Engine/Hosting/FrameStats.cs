@@ -7,7 +7,11 @@ public sealed class FrameStats
     private long[] allocated;
     private string[] scene;
 
-    public FrameStats(int capacity = 1 << 16)
+    /// <summary>Room for about eighteen minutes at 60 frames a second before the first growth.</summary>
+    public const int DefaultCapacity = 1 << 16;
+
+    /// <param name="capacity">Frames there is room for at first; a host that records nothing asks for none.</param>
+    public FrameStats(int capacity = DefaultCapacity)
     {
         cpuMicros = new float[capacity];
         allocated = new long[capacity];
@@ -33,7 +37,7 @@ public sealed class FrameStats
 
     internal void Add(float micros, long bytes, string sceneName)
     {
-        if (Count == cpuMicros.Length) Reserve(Count * 2);
+        if (Count == cpuMicros.Length) Reserve(Math.Max(Count * 2, DefaultCapacity));
         cpuMicros[Count] = micros;
         allocated[Count] = bytes;
         scene[Count] = sceneName;

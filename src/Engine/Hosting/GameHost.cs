@@ -20,6 +20,8 @@ public sealed class GameHost : IDisposable
     {
         this.backend = backend;
         Options = options;
+        // A host that records no frames makes no room for them: the large arrays would cost the start a full collection.
+        Stats = new FrameStats(options.RecordFrames ? FrameStats.DefaultCapacity : 0);
         Debug.Verbose = options.Verbose;
         // The log file starts with the first line, before what was logged while it was not open.
         string? firstLine = options.FirstLogLine;
@@ -42,7 +44,7 @@ public sealed class GameHost : IDisposable
 
     public HostOptions Options { get; }
 
-    public FrameStats Stats { get; } = new();
+    public FrameStats Stats { get; }
 
     public IReadOnlyList<string> ScenesVisited => scenesVisited;
 

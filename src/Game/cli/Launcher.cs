@@ -9,6 +9,7 @@ public static class Launcher
     public static int Run(LaunchOptions options)
     {
         Debug.Verbose = options.Verbose;
+        var ahead = AheadOfStart.Begin(options.Headless);
         if (LaunchChecks.Refusal(options, out var script, out string dataFolder) is int refusal) return refusal;
         using var profileLock = ProfileLock.TryTake(dataFolder, out string? inUse);
         if (profileLock == null)
@@ -28,19 +29,12 @@ public static class Launcher
             FirstLogLine = LaunchLine.Describe(options.Headless, dataFolder),
         };
 
-        // The readers of the start-up data are built, and the hashing library the push service's id
-        // needs is loaded, on worker threads while the font loads and the window opens.
-        Assets.PrepareDataReaders(GameContent.StartupDataTypes);
-        // Not through Tools: its first use draws from the shared source, which must happen on the game's thread.
-        Task.Run(() => System.Security.Cryptography.MD5.HashData(Array.Empty<byte>()));
         var bot = BotPlayer.Create(options.Bot, options.Seed);
         var play = script == null && bot == null ? null : new ScriptedPlay(script, bot, options.Seed);
         LocalAdNetwork.FollowsFrameClock = options.Headless && options.Seed != null;
         var start = new GameStart(options, hostOptions);
         HeadlessBackend? headless = null;
         RaylibBackend? shown = null;
-        // The font is read on worker threads while the game starts; the first frame needs it.
-        var metrics = options.Headless ? Task.Run(() => FontMetricsLoader.LoadWithoutWindow(GameIdentity.Font)) : null;
         if (options.Headless)
         {
             headless = new HeadlessBackend(options.FixedDeltaTime);
@@ -50,7 +44,7 @@ public static class Launcher
         else
         {
             // The host and the first scene need no window: they are built while it opens.
-            shown = GameWindow.Open(options, play, dataFolder, opened => start.Begin(new WholeFrameSteps(opened), null));
+            shown = GameWindow.Open(options, play, ahead.WindowContent!, dataFolder, opened => start.Begin(new WholeFrameSteps(opened), null));
             if (shown == null)
             {
                 Console.Error.WriteLine($"frostclimb: {NoDisplay}");
@@ -59,7 +53,7 @@ public static class Launcher
         }
         using var host = start.Host!;
         if (start.Refused != 0) return start.Refused;
-        if (headless != null) headless.Metrics = metrics!.Result;
+        if (headless != null) headless.Metrics = ahead.Metrics!.Result;
 
         RunFrames(host, options);
         RunRecorder.FinishOpenRun();

@@ -83,7 +83,7 @@ public static class ReplayCommand
                 Size = options.Window,
                 FullScreen = options.FullScreen,
                 Title = GameIdentity.Title,
-                Font = GameIdentity.Font,
+                Content = WindowContent.Start(GameIdentity.Font),
                 IconPath = Assets.ContentFile(Path.Combine("art", "Icon.png")),
                 // The run plays itself; the keyboard and mouse must not change it.
                 ScriptedInput = new InputState(),

@@ -30,6 +30,7 @@ public static class GameContent
     /// <param name="splashSeconds">How long the splash stays; 0 goes on to the main menu in the next frame (start-up measurements).</param>
     public static void Register(float splashSeconds = PreloaderScene.TimeOut)
     {
+        Assets.DataReaders = GameDataReaders.Default;
         SoundTemplates.Register();
         WindowTemplates.Register();
         MenuTemplates.Register();

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Frostclimb.Engine.Hosting.Raylib;
@@ -26,12 +27,26 @@ internal static unsafe class FontRaster
 
     private static Face Read(string file, bool withAtlas, bool mipmaps)
     {
-        byte[] data = File.ReadAllBytes(file);
         var codepoints = Codepoints.All;
         GlyphInfo* glyphs;
-        fixed (byte* d = data)
-        fixed (int* cps = codepoints)
-            glyphs = Raylib_cs.Raylib.LoadFontData(d, data.Length, FontMetricsLoader.BaseSize, cps, codepoints.Length, FontType.Default);
+        // Read outside the managed heap: four files of large arrays would cost the start a full collection.
+        using (var handle = File.OpenHandle(file))
+        {
+            int length = checked((int)RandomAccess.GetLength(handle));
+            byte* data = (byte*)NativeMemory.Alloc((nuint)length);
+            try
+            {
+                var bytes = new Span<byte>(data, length);
+                for (int read = 0, n; read < length; read += n)
+                    if ((n = RandomAccess.Read(handle, bytes[read..], read)) == 0) throw new EndOfStreamException($"{file} ended early");
+                fixed (int* cps = codepoints)
+                    glyphs = Raylib_cs.Raylib.LoadFontData(data, length, FontMetricsLoader.BaseSize, cps, codepoints.Length, FontType.Default);
+            }
+            finally
+            {
+                NativeMemory.Free(data);
+            }
+        }
         if (glyphs == null || !withAtlas) return new Face((nint)glyphs, 0, default);
         Rectangle* recs;
         var atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, FontMetricsLoader.BaseSize, Padding, 0);

@@ -10,7 +10,7 @@ public sealed class RaylibBackend : IHostBackend
     private const float Aspect = 9f / 16f;
     private readonly WindowOptions options;
     private readonly RaylibGraphics graphics;
-    private readonly RaylibAudio? audio;
+    private RaylibAudio? audio;
     private readonly IAudioBackend silent = new SilentMixer();
     // The pace is kept here rather than by raylib, so a frame's measured time is its work, not the wait.
     private readonly FramePacer pacer = new();
@@ -24,16 +24,16 @@ public sealed class RaylibBackend : IHostBackend
         this.options = options;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
-        // The fonts are read, and the first screens' pictures decoded, on worker threads while the window opens.
-        var faces = FontRaster.Start(options.Font, withAtlases: true, plainAtlases: options.FirstFaces);
-        var pictures = PictureDecoder.Start(options.FirstPictures);
         var size = options.Size ?? (540, 960);
-        // The sound device first, so what starts meanwhile finds the backend's sound as it stays.
-        audio = OpenAudio();
-        // The game's own start (its host and first scene need no window) runs meanwhile too, with
-        // the size asked for until the window says what it got.
+        // The sound device opens meanwhile too, and the game's own start (its host and first scene
+        // need no window) follows it on that thread, so it finds the backend's sound as it stays,
+        // with the size asked for until the window says what it got.
         ApplyViewport(size.Item1, size.Item2);
-        var started = whileOpening == null ? null : Task.Run(() => whileOpening(this));
+        var started = Task.Run(() =>
+        {
+            audio = OpenAudio();
+            whileOpening?.Invoke(this);
+        });
         RL.InitWindow(size.Item1, size.Item2, options.Title);
         if (options.Size == null) FitToMonitor();
         if (options.Position?.Invoke(Monitors) is (int x, int y)) RL.SetWindowPosition(x, y);
@@ -45,9 +45,11 @@ public sealed class RaylibBackend : IHostBackend
             RL.SetWindowIcon(icon);
             RL.UnloadImage(icon);
         }
-        graphics = new RaylibGraphics(options.Font, faces.Result, options.FirstFaces);
-        graphics.UploadAhead(pictures.Result);
-        started?.GetAwaiter().GetResult();
+        // The fonts were read, and the first screens' pictures decoded, on worker threads meanwhile.
+        var content = options.Content;
+        graphics = new RaylibGraphics(content.Font, content.Faces.Result, content.FirstFaces);
+        graphics.UploadAhead(content.Pictures.Result);
+        started.GetAwaiter().GetResult();
         UpdateViewport();
     }
 

@@ -13,14 +13,8 @@ public sealed record WindowOptions
 
     public required string Title { get; init; }
 
-    /// <summary>Where the window finds its fonts.</summary>
-    public required FontChoice Font { get; init; }
-
-    /// <summary>The faces the first screen draws: uploaded before it; the others follow after it.</summary>
-    public IReadOnlyCollection<FontStyle> FirstFaces { get; init; } = Enum.GetValues<FontStyle>();
-
-    /// <summary>Pictures (PNG files, or folders of them) the first screens draw: decoded while the window opens, uploaded before the first frame.</summary>
-    public IReadOnlyList<string> FirstPictures { get; init; } = [];
+    /// <summary>Its fonts and first pictures, being read (started before the window opens, perhaps long before).</summary>
+    public required WindowContent Content { get; init; }
 
     /// <summary>Window icon (a PNG), if any.</summary>
     public string? IconPath { get; init; }

@@ -17,6 +17,7 @@ public sealed class LocalOneSignal : IOneSignal, IDisposable
     {
         inbox = dataFolder == null ? null : new PushInbox(dataFolder, result => opened(result));
         Tags = new PushTags(dataFolder == null ? null : PushFolders.Tags(dataFolder));
+        if (dataFolder != null) Tags.ReadAhead();
     }
 
     public PushTags Tags { get; }

@@ -25,6 +25,12 @@ public sealed class PushTags
     /// <summary>Completes once every change so far is on disk (for waiting on it).</summary>
     public Task Pending => Task.Run(BackgroundFileWriter.Shared.Flush);
 
+    /// <summary>Reads the file, and readies the making of it, on a worker thread, so the first tag the game sets (at the menu) waits for neither.</summary>
+    public void ReadAhead() => Task.Run(() =>
+    {
+        lock (gate) Document(Loaded());
+    });
+
     public string? Get(string key)
     {
         lock (gate) return Loaded().TryGetValue(key, out var value) ? value : null;
@@ -37,10 +43,15 @@ public sealed class PushTags
             var all = Loaded();
             all[key] = value;
             if (file == null) return;
-            var root = new JsonObject();
-            foreach (var (name, text) in all) root[name] = text;
-            BackgroundFileWriter.Shared.Write(file, Encoding.UTF8.GetBytes(root.ToJsonString(writeOptions)), "[OneSignal]");
+            BackgroundFileWriter.Shared.Write(file, Document(all), "[OneSignal]");
         }
+    }
+
+    private static byte[] Document(OrderedDictionary<string, string> all)
+    {
+        var root = new JsonObject();
+        foreach (var (name, text) in all) root[name] = text;
+        return Encoding.UTF8.GetBytes(root.ToJsonString(writeOptions));
     }
 
     private OrderedDictionary<string, string> Loaded() => tags ??= Load();
