@@ -9,6 +9,8 @@ public sealed class LocalAdNetwork : IDisposable
 {
     private readonly object diceGate = new();
     private readonly Random dice;
+    // A request while the advertisement still loads comes again and again in play, so its line is written from here.
+    private readonly LogBuffer loadingLine = new();
 
     /// <param name="onFrameClock">Count the frames' seconds (see <see cref="FollowsFrameClock"/>); null follows that setting.</param>
     public LocalAdNetwork(LocalAdNetworkSettings settings, bool? onFrameClock = null)
@@ -52,7 +54,10 @@ public sealed class LocalAdNetwork : IDisposable
         AttachOverlay();
         if (!unit.TryBeginLoad())
         {
-            Log($"{what} is loading already");
+            lock (loadingLine)
+            {
+                loadingLine.Start("[LocalAds] ").Add(what).Add(" is loading already").Log();
+            }
             return;
         }
         Callbacks.Schedule(Settings.LoadDelaySeconds, () =>
