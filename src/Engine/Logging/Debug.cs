@@ -35,6 +35,21 @@ public static class Debug
 
     public static void Log(string message) => Write(new LogLine(LogKind.Plain, message));
 
+    /// <summary>
+    /// A plain line from the caller's own buffer, for lines written during play: no string is made
+    /// of it unless a listener or the lines kept before the file opens need one.
+    /// </summary>
+    public static void Log(ReadOnlySpan<char> message)
+    {
+        lock (gate)
+        {
+            if (Verbose) Console.Error.WriteLine(message);
+            if (file != null) file.Append(LogKind.Plain, message);
+            else if (early.Count < EarlyLinesKept) early.Add(new LogLine(LogKind.Plain, message.ToString()));
+        }
+        LineLogged?.Invoke(new LogLine(LogKind.Plain, message.ToString()));
+    }
+
     public static void LogError(string message) => Write(new LogLine(LogKind.Error, message));
 
     /// <summary>An error that may repeat: the first of its <paramref name="kind"/> is written, later ones are counted.</summary>

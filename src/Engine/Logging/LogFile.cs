@@ -11,8 +11,12 @@ internal sealed class LogFile : IDisposable
     public const long MaxBytes = 5 * 1024 * 1024;
     public const int Kept = 3;
 
+    private const string StampFormat = "yyyy-MM-dd HH:mm:ss.fff";
+
     private readonly string path;
     private StreamWriter? writer;
+    // Each line is put together here and written at once; it grows only for a longer line than any before.
+    private char[] line = new char[256];
     private bool rotationFailed;
 
     public LogFile(string path)
@@ -21,13 +25,21 @@ internal sealed class LogFile : IDisposable
         Open();
     }
 
-    public void Append(LogLine line)
+    public void Append(LogLine line) => Append(line.Kind, line.Message);
+
+    /// <summary>Writes one line, stamped with the time, without making a string of it.</summary>
+    public void Append(LogKind kind, ReadOnlySpan<char> message)
     {
         if (writer == null) return;
         try
         {
-            string stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
-            writer.WriteLine(line.Kind == LogKind.Error ? $"{stamp} ERROR {line.Message}" : $"{stamp} {line.Message}");
+            string mark = kind == LogKind.Error ? " ERROR " : " ";
+            int length = StampFormat.Length + mark.Length + message.Length;
+            if (line.Length < length) line = new char[Math.Max(length, line.Length * 2)];
+            DateTime.Now.TryFormat(line, out int written, StampFormat, CultureInfo.InvariantCulture);
+            mark.CopyTo(line.AsSpan(written));
+            message.CopyTo(line.AsSpan(written + mark.Length));
+            writer.WriteLine(line.AsSpan(0, written + mark.Length + message.Length));
             if (writer.BaseStream.Length >= MaxBytes) Rotate();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Collections.Concurrent;
 using Frostclimb.Engine;
 
@@ -19,8 +18,8 @@ public class AdController : AbstractManager
     public int banner_count_session;
     public float banner_showing_time;
     public ShowAdVideoReason showAdVideoReason;
-    public Coroutine? interstitialWait;
-    public Coroutine? rewardWait;
+    private readonly DelayedAdRequest interstitialWait;
+    private readonly DelayedAdRequest rewardWait;
     public AdSettings? adSettings;
     public Action OnCloseIntertitital = delegate { };
 
@@ -39,6 +38,12 @@ public class AdController : AbstractManager
 
     /// <summary>A rewarded advertisement may be shown and one has loaded, so a revival can really be given.</summary>
     public bool isRewardReady => isCanShow && adsManager != null && adsManager.IsRewardedVideoLoaded();
+
+    public AdController()
+    {
+        interstitialWait = new DelayedAdRequest("CacheInterstitial", () => adsManager?.RequestInterstitialVideo());
+        rewardWait = new DelayedAdRequest("CacheReward", () => adsManager?.RequestRewardedVideo());
+    }
 
     protected override void OnInit()
     {
@@ -144,15 +149,15 @@ public class AdController : AbstractManager
     /// <summary>Starts the wait before the next interstitial request, unless one is running.</summary>
     public void CacheInterstitial()
     {
-        if (interstitialWait is { IsRunning: true }) return;
-        interstitialWait = StartCoroutine(WaitAndRequest("CacheInterstitial", adSettings?.TrasholdInterstitial ?? 0f, interstitial: true));
+        if (interstitialWait.IsBusy) return;
+        RunCoroutine(interstitialWait.Restart(adSettings?.TrasholdInterstitial ?? 0f));
     }
 
     /// <summary>Starts the wait before the next rewarded request, unless one is running.</summary>
     public void CacheReward()
     {
-        if (rewardWait is { IsRunning: true }) return;
-        rewardWait = StartCoroutine(WaitAndRequest("CacheReward", adSettings?.TrasholdReward ?? 0f, interstitial: false));
+        if (rewardWait.IsBusy) return;
+        RunCoroutine(rewardWait.Restart(adSettings?.TrasholdReward ?? 0f));
     }
 
     /// <summary>
@@ -235,23 +240,4 @@ public class AdController : AbstractManager
     private int SecondsSinceLastShow => (int)(Time.Elapsed - timeLastShow);
 
     private static string NetworkOf(AdChange change) => change.adNetwork?.value ?? "";
-
-    private IEnumerator WaitAndRequest(string name, float wait, bool interstitial)
-    {
-        float start = Time.Elapsed;
-        Debug.Log($"[AdController] Start wait {name} {wait} sec CurrentTime: {start}");
-        yield return new WaitForSeconds(wait);
-        float now = Time.Elapsed;
-        Debug.Log($"[AdController] End wait {name} {wait} sec CurrentTime: {now} Diff: {now - start}");
-        if (interstitial)
-        {
-            adsManager?.RequestInterstitialVideo();
-            interstitialWait = null;
-        }
-        else
-        {
-            adsManager?.RequestRewardedVideo();
-            rewardWait = null;
-        }
-    }
 }

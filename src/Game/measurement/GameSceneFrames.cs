@@ -4,8 +4,9 @@ using Frostclimb.Engine;
 /// <summary>
 /// The game scene's frames, seen from the report: their time, and their allocations with the
 /// frames allowed to allocate counted apart (a window or screen opening, with the next frame, in
-/// which its parts start; a scene load with the new scene's first second). Every other frame of
-/// play, those that make a new line of cells included, should allocate nothing.
+/// which its parts start; a scene load with the new scene's first second; the frame in which a run
+/// ends, once a run like a load). Every other frame of play, those that make a new line of cells
+/// included, should allocate nothing.
 /// </summary>
 public sealed class GameSceneFrames
 {
@@ -14,10 +15,11 @@ public sealed class GameSceneFrames
         None,
         WindowOpening,
         SceneLoad,
+        RunEnd,
     }
 
     private static readonly (Allowance kind, string name)[] Named =
-        [(Allowance.WindowOpening, "window_opening"), (Allowance.SceneLoad, "scene_load")];
+        [(Allowance.WindowOpening, "window_opening"), (Allowance.SceneLoad, "scene_load"), (Allowance.RunEnd, "run_end")];
 
     private readonly GameHost host;
     private readonly int warmUpFrames;
@@ -27,6 +29,8 @@ public sealed class GameSceneFrames
     private AbstractWindow? shownWindow;
     private AbstractWindow? shownScreen;
     private bool openedLastFrame;
+    private bool runEnded;
+    private readonly Action<bool> onDeath;
 
     /// <param name="frameSeconds">The nominal frame time, which turns the first second of a scene into frames.</param>
     public GameSceneFrames(GameHost host, double frameSeconds)
@@ -34,7 +38,8 @@ public sealed class GameSceneFrames
         this.host = host;
         warmUpFrames = (int)Math.Ceiling(RunReport.WarmUpSeconds / frameSeconds);
         framesSinceLoad = warmUpFrames;
-        SceneManager.SceneLoaded += _ => framesSinceLoad = 0;
+        onDeath = dead => runEnded |= dead;
+        SceneManager.SceneLoaded += OnSceneLoaded;
         host.FrameEnded += Tag;
     }
 
@@ -82,15 +87,24 @@ public sealed class GameSceneFrames
     private static double Percentile(List<float> sorted, double p) =>
         sorted.Count == 0 ? 0 : sorted[(int)Math.Clamp(Math.Ceiling(p / 100.0 * sorted.Count) - 1, 0, sorted.Count - 1)];
 
+    private void OnSceneLoaded(Scene scene)
+    {
+        framesSinceLoad = 0;
+        var health = scene.Name == SceneNames.Game ? Toolbox.Instance?.GetBind<HealthData>() : null;
+        if (health != null) health.IsDeath.OnChange += onDeath;
+    }
+
     private void Tag()
     {
         int frame = host.Stats.Count - 1;
         if (frame >= tags.Length) Array.Resize(ref tags, tags.Length * 2);
         bool opened = WindowOpened();
         tags[frame] = framesSinceLoad < warmUpFrames ? Allowance.SceneLoad
+            : runEnded ? Allowance.RunEnd
             : opened || openedLastFrame ? Allowance.WindowOpening
             : Allowance.None;
         openedLastFrame = opened;
+        runEnded = false;
         if (framesSinceLoad < warmUpFrames) framesSinceLoad++;
     }
 

@@ -93,6 +93,8 @@ public class PlayerController : AbstractManager
         splashes.Warm(2);
         // A bomb may find a crystal on every place of the field.
         bombTargets.Capacity = levelGenerator.maxHeight * levelGenerator.maxWidth;
+        // Each of them then sounds, with the bomb and its explosion.
+        sound?.Reserve(bombTargets.Capacity + 2);
         playerHealth.IsDeath.OnChange += onDeath;
         myPosition = settings.StartPosition;
         Transform.LocalPosition = GridToLocal(myPosition);

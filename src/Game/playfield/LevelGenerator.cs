@@ -147,26 +147,42 @@ public class LevelGenerator : AbstractManager
     }
 
     // Every kind of cell the levels make is built ahead, as many as the field can hold at once,
-    // so in play a new line only ever takes cells that lines gone below gave back.
-    private void WarmCellPools(IEnumerable<LevelSettings> levels)
+    // so in play a new line only ever takes cells that lines gone below gave back. A level's
+    // items count no lines since the level before, so where two levels meet the field can hold
+    // as many of a kind as both allow.
+    private void WarmCellPools(IReadOnlyList<LevelSettings> levels)
     {
         var most = new Dictionary<Template, int>();
-        foreach (var level in levels)
-            foreach (var item in level.Items?.items ?? [])
-                if (item.Prefab != null) most[item.Prefab] = Math.Max(most.GetValueOrDefault(item.Prefab), MostOnField(item));
+        for (int i = 0; i < levels.Count; i++)
+            foreach (var item in levels[i].Items?.items ?? [])
+            {
+                if (item.Prefab == null) continue;
+                int next = i + 1 < levels.Count ? MostOnField(levels[i + 1], item.Prefab) : 0;
+                int count = Math.Min(FieldHolds(item), MostOnField(item) + next);
+                most[item.Prefab] = Math.Max(most.GetValueOrDefault(item.Prefab), count);
+            }
         foreach (var (template, count) in most) ScenePool.Warm(template, count);
     }
 
-    /// <summary>How many cells of the kind the field can hold at once.</summary>
+    private int MostOnField(LevelSettings level, Template template)
+    {
+        int most = 0;
+        foreach (var item in level.Items?.items ?? [])
+            if (item.Prefab == template) most = Math.Max(most, MostOnField(item));
+        return most;
+    }
+
+    /// <summary>How many cells of the kind the field can hold at once within one level.</summary>
     private int MostOnField(ItemGenerator item)
     {
-        // Every line keeps at least one cell on the path.
-        if (item.IsEmpty) return maxHeight * (maxWidth - 1);
         // A kind that waits lines before it comes again comes at most once a line, and once in so many lines.
         int spacing = item.NoGenerationLineCountMax;
-        if (!item.IsDefault && spacing > 0) return (maxHeight + spacing - 1) / spacing;
-        return maxHeight * maxWidth;
+        if (!item.IsEmpty && !item.IsDefault && spacing > 0) return (maxHeight + spacing - 1) / spacing;
+        return FieldHolds(item);
     }
+
+    // Every line keeps at least one cell on the path.
+    private int FieldHolds(ItemGenerator item) => item.IsEmpty ? maxHeight * (maxWidth - 1) : maxHeight * maxWidth;
 
     private void CreateLine()
     {

@@ -1,8 +1,8 @@
 using Frostclimb.Engine;
 
 /// <summary>
-/// Plays every sound effect of the game by id, on a pool of flat audio sources that grows when
-/// all are busy; the player's sound switch governs the global volume.
+/// Plays every sound effect of the game by id, on a pool of flat audio sources that a scene can
+/// size up front and that grows when all are busy; the player's sound switch governs the global volume.
 /// </summary>
 public class SoundManager : AbstractManager
 {
@@ -32,6 +32,21 @@ public class SoundManager : AbstractManager
     {
         GameObject.DontDestroyOnLoad(GameObject);
         Debug.Log("INIT SoundManager");
+    }
+
+    /// <summary>
+    /// Grows the pool ahead, so play never has to: room for <paramref name="voicesInOneFrame"/>
+    /// starting together while one voice of every clip still sounds from before.
+    /// </summary>
+    public void Reserve(int voicesInOneFrame)
+    {
+        int clips = 0;
+        if (soundAsset != null)
+            foreach (var item in soundAsset.items)
+                clips += item.Items?.Count ?? 0;
+        int size = voicesInOneFrame + clips;
+        if (sources.Capacity < size) sources.Capacity = size;
+        while (sources.Count < size) AddAudioSource();
     }
 
     public AudioSource AddAudioSource()

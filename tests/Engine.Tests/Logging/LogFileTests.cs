@@ -1,4 +1,5 @@
 using Frostclimb.Engine;
+using Frostclimb.Tests;
 
 namespace Frostclimb.Engine.Tests.Logging;
 
@@ -20,5 +21,27 @@ public class LogFileTests
         Assert.Equal(["game.log", "game.log.1", "game.log.2", "game.log.3"], files);
         Assert.All(files, f => Assert.True(new FileInfo(System.IO.Path.Combine(folder.Path, "logs", f)).Length <= 5 * 1024 * 1024 + 2000));
         Assert.Contains("ERROR last words", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void ALineFromABufferIsWrittenAsAStringLineIsWithoutAllocating()
+    {
+        using var folder = new TempFolder();
+        string path = System.IO.Path.Combine(folder.Path, "game.log");
+        Debug.Reset();
+        Debug.OpenFile(path);
+        char[] buffer = "[Ads] wait 5 sec, longer than nothing".ToCharArray();
+
+        long allocated = Allocations.Least(() =>
+        {
+            for (int i = 0; i < 100; i++) Debug.Log(buffer.AsSpan(0, 16));
+        });
+        Debug.Log("[Ads] wait 5 sec");
+        Debug.Reset();
+
+        Assert.Equal(0, allocated);
+        var lines = File.ReadAllLines(path);
+        Assert.True(lines.Length > 100);
+        Assert.All(lines, line => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} \[Ads\] wait 5 sec$", line));
     }
 }

@@ -34,4 +34,25 @@ public class GameSceneFramesTests : IDisposable
         Assert.All(lineFrames, i => Assert.Equal(0, stats.AllocatedBytes(i)));
         Assert.DoesNotContain("new_line", frames.Summarise(0, reload).Allowed.Keys);
     }
+
+    [Fact]
+    public void OnlyTheFrameInWhichTheRunEndsIsAllowedForIt()
+    {
+        var frames = new GameSceneFrames(run.Host.Host, 1.0 / 60.0);
+        SceneManager.ReloadActiveScene();
+        run.Host.Step(90);
+        run.Level.IsStarted.Value = true;
+        run.Host.Step(10);
+
+        run.Health.Health.Value = 0;
+        run.Host.Step(20);
+
+        var stats = run.Host.Host.Stats;
+        int end = stats.Count - 20;
+        Assert.True(run.Health.IsDeath.Value);
+        Assert.Equal(GameSceneFrames.Allowance.RunEnd, frames.AllowanceOf(end));
+        Assert.All(Enumerable.Range(end - 10, 10).Concat(Enumerable.Range(end + 1, 19)),
+            i => Assert.Equal(GameSceneFrames.Allowance.None, frames.AllowanceOf(i)));
+        Assert.Equal(1, frames.Summarise().Allowed["run_end"].Frames);
+    }
 }

@@ -87,6 +87,21 @@ public class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void AReservedPoolTakesAFullFrameOfVoicesOverOneOfEachClipWithoutGrowing()
+    {
+        var sound = StartWith(TestSounds.GameAsset());
+        int clips = TestSounds.GameIds.Length;
+        sound.Reserve(30);
+        Assert.Equal(30 + clips, sound.sources.Count);
+
+        foreach (var id in TestSounds.GameIds) sound.Play(id);
+        for (int i = 0; i < 30; i++) sound.Play("Click");
+
+        Assert.Equal(30 + clips, sound.sources.Count);
+        Assert.All(sound.sources, s => Assert.True(s.IsPlaying));
+    }
+
+    [Fact]
     public void LoopingVariantKeepsItsSourceUntilItsClipIsStopped()
     {
         var sound = StartWith(TestSounds.Asset(

@@ -9,6 +9,10 @@ public sealed class LocalAdNetwork : IDisposable
 {
     private readonly object diceGate = new();
     private readonly Random dice;
+    // A request while the advertisement still loads comes again and again in play, so its line is written from here.
+    private readonly LogBuffer loadingLine = new();
+    // Made once: every request attaches the overlay again.
+    private readonly Action tick;
 
     /// <param name="onFrameClock">Count the frames' seconds (see <see cref="FollowsFrameClock"/>); null follows that setting.</param>
     public LocalAdNetwork(LocalAdNetworkSettings settings, bool? onFrameClock = null)
@@ -18,6 +22,7 @@ public sealed class LocalAdNetwork : IDisposable
         // Without a seed of its own the network follows --seed, so a seeded run repeats its loads too.
         int? seed = settings.Seed ?? SharedRandom.Seed;
         dice = seed.HasValue ? new Random(seed.Value) : new Random();
+        tick = Callbacks.Tick;
         AttachOverlay();
         AdMob = new LocalAdMobSdk(this);
         Appodeal = new LocalAppodealSdk(this);
@@ -52,16 +57,26 @@ public sealed class LocalAdNetwork : IDisposable
         AttachOverlay();
         if (!unit.TryBeginLoad())
         {
-            Log($"{what} is loading already");
+            lock (loadingLine)
+            {
+                loadingLine.Start("[LocalAds] ").Add(what).Add(" is loading already").Log();
+            }
             return;
         }
-        Callbacks.Schedule(Settings.LoadDelaySeconds, () =>
-        {
-            string? failure = RollLoad();
-            unit.EndLoad(failure == null);
-            Log(failure == null ? $"{what} loaded" : $"{what} failed to load: {failure}");
-            done(failure);
-        });
+        unit.Pending = (what, done);
+        Callbacks.Schedule(Settings.LoadDelaySeconds, unit.Answer ??= AnswerTo(unit));
+    }
+
+    // Apart, so a request that finds the answer made captures nothing.
+    private Action AnswerTo(LocalAdUnit unit) => () => Answer(unit);
+
+    private void Answer(LocalAdUnit unit)
+    {
+        var (what, done) = unit.Pending;
+        string? failure = RollLoad();
+        unit.EndLoad(failure == null);
+        Log(failure == null ? $"{what} loaded" : $"{what} failed to load: {failure}");
+        done(failure);
     }
 
     internal void ShowCard(AdCard card, string what)
@@ -75,7 +90,7 @@ public sealed class LocalAdNetwork : IDisposable
     // callbacks make (a pending banner shown when it loads); the frame's lists are not for them.
     private void AttachOverlay()
     {
-        if (!Callbacks.IsCurrent) Overlay.Attach(Callbacks.Tick);
+        if (!Callbacks.IsCurrent) Overlay.Attach(tick);
     }
 
     private string? RollLoad()

@@ -5,6 +5,12 @@ internal sealed class LocalAdUnit
     private bool loading;
     private bool loaded;
 
+    /// <summary>What the load under way is called and whom it answers; set before it is scheduled.</summary>
+    public (string What, Action<string?> Done) Pending;
+
+    /// <summary>The network's answer to this unit's loads, made once so a request allocates none.</summary>
+    public Action? Answer;
+
     public bool IsLoaded
     {
         get { lock (gate) return loaded; }

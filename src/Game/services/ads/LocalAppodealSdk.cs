@@ -13,6 +13,9 @@ internal sealed class LocalAppodealSdk : IAppodealSdk
     private readonly LocalAppodealInterstitialCard interstitialCard;
     private readonly LocalAppodealRewardedCard rewardedCard;
     private readonly object gate = new();
+    // Made once, so a request during play allocates no callback.
+    private readonly Action<string?> interstitialLoaded;
+    private readonly Action<string?> rewardedLoaded;
     private int autoCacheKinds = AppodealAdKind.ALL_USED;
     private volatile bool initialized;
     private volatile AppodealLogLevel logLevel = AppodealLogLevel.Debug;
@@ -23,6 +26,8 @@ internal sealed class LocalAppodealSdk : IAppodealSdk
         banner = new LocalAppodealBanner(this);
         interstitialCard = new LocalAppodealInterstitialCard(this);
         rewardedCard = new LocalAppodealRewardedCard(this);
+        interstitialLoaded = InterstitialLoaded;
+        rewardedLoaded = RewardedLoaded;
     }
 
     internal LocalAdNetwork Network => network;
@@ -107,19 +112,23 @@ internal sealed class LocalAppodealSdk : IAppodealSdk
 
     private static bool Has(int kinds, int kind) => (kinds & kind) == kind;
 
-    private void CacheInterstitial() => network.Load(interstitial, "Appodeal interstitial", failure =>
+    private void CacheInterstitial() => network.Load(interstitial, "Appodeal interstitial", interstitialLoaded);
+
+    private void CacheRewarded() => network.Load(rewarded, "Appodeal rewarded video", rewardedLoaded);
+
+    private void InterstitialLoaded(string? failure)
     {
         var listener = InterstitialListener;
         if (failure == null) listener?.onInterstitialLoaded(false);
         else listener?.onInterstitialFailedToLoad();
-    });
+    }
 
-    private void CacheRewarded() => network.Load(rewarded, "Appodeal rewarded video", failure =>
+    private void RewardedLoaded(string? failure)
     {
         var listener = RewardedListener;
         if (failure == null) listener?.onRewardedVideoLoaded(false);
         else listener?.onRewardedVideoFailedToLoad();
-    });
+    }
 
     private bool ShowCard(LocalAdUnit unit, AdCard card, int adType, string what)
     {

@@ -238,4 +238,30 @@ public class LocalAdNetworkTests : IDisposable
         Assert.True(world.Host.Backend.LastDrawCalls > 5);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void ARequestThatStartsALoadAllocatesNothingOnTheGamesThread()
+    {
+        network.Dispose();
+        network = Network(new LocalAdNetworkSettings { LoadDelaySeconds = 0, FillRate = 0, FailureRate = 0 });
+        network.Appodeal.Initialize("key", AppodealAdKind.INTERSTITIAL, true);
+        network.Appodeal.SetAutoCache(AppodealAdKind.ALL_USED, false);
+        network.Appodeal.Cache(AppodealAdKind.INTERSTITIAL);
+        Assert.True(network.WaitUntilIdle(Patience));
+        bool idle = true;
+
+        // Nothing fills, so every request starts a load of its own.
+        long allocated = Allocations.Least(() =>
+        {
+            for (int i = 0; i < 20; i++)
+            {
+                network.Appodeal.Cache(AppodealAdKind.INTERSTITIAL);
+                idle &= network.WaitUntilIdle(Patience);
+            }
+        });
+
+        Assert.True(idle);
+        Assert.Equal(0, allocated);
+        Assert.False(network.Appodeal.IsLoaded(AppodealAdKind.INTERSTITIAL));
+    }
 }
