@@ -58,15 +58,26 @@ public sealed class DrawListRecorder : IHostBackend, IGraphics
 
     public void Dispose() { }
 
-    public void Clear(Color color) => Line("C", Rgba(color));
+    // Each call is written out only in kept frames; the others are not even formatted.
+    public void Clear(Color color)
+    {
+        if (Keeping) Line("C", Rgba(color));
+    }
 
-    public void DrawTexture(Texture texture, RectF source, RectF dest, Vector2 origin, float rotation, Color tint) =>
-        Line("T", texture.FilePath, Rect(source), Rect(dest), N(origin.X), N(origin.Y), N(rotation), Rgba(tint));
+    public void DrawTexture(Texture texture, RectF source, RectF dest, Vector2 origin, float rotation, Color tint)
+    {
+        if (Keeping) Line("T", texture.FilePath, Rect(source), Rect(dest), N(origin.X), N(origin.Y), N(rotation), Rgba(tint));
+    }
 
-    public void FillRect(RectF rect, Color color) => Line("R", Rect(rect), Rgba(color));
+    public void FillRect(RectF rect, Color color)
+    {
+        if (Keeping) Line("R", Rect(rect), Rgba(color));
+    }
 
-    public void DrawTriangle(Texture? texture, Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, Color tint) =>
-        Line("G", texture?.FilePath ?? "-", V(a), V(b), V(c), V(uvA), V(uvB), V(uvC), Rgba(tint));
+    public void DrawTriangle(Texture? texture, Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, Color tint)
+    {
+        if (Keeping) Line("G", texture?.FilePath ?? "-", V(a), V(b), V(c), V(uvA), V(uvB), V(uvC), Rgba(tint));
+    }
 
     public void DrawText(ReadOnlySpan<char> text, Vector2 position, float size, FontStyle style, Color color)
     {
@@ -82,7 +93,10 @@ public sealed class DrawListRecorder : IHostBackend, IGraphics
         }
     }
 
-    public void BeginClip(RectF rect) => Line("B", Rect(rect));
+    public void BeginClip(RectF rect)
+    {
+        if (Keeping) Line("B", Rect(rect));
+    }
 
     public void EndClip() => Line("E");
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
+using Frostclimb.Engine.Hosting.Raylib;
 using RL = Raylib_cs.Raylib;
 
 namespace Frostclimb.Bench;
@@ -173,30 +174,18 @@ public static unsafe class DrawListReplay
         return (texture, opaque);
     }
 
-    // The game's four faces, as fc-match finds them for its font choice, with the glyphs the list draws.
+    // The game's four faces, the files the game itself finds for its font choice, with the glyphs the list draws.
     private static Font[] LoadFonts(int[] codepoints)
     {
-        var choice = GameIdentity.Font;
+        var files = FontFiles.Find(GameIdentity.Font);
         var fonts = new Font[4];
         for (int s = 0; s < 4; s++)
         {
-            string? file = s < choice.FcPatterns.Length ? FcMatch(choice.FcPatterns[s]) : null;
-            file ??= choice.KnownFiles.FirstOrDefault(File.Exists);
-            if (file == null) fonts[s] = RL.GetFontDefault();
-            else fonts[s] = RL.LoadFontEx(file, FontSize, codepoints, codepoints.Length);
+            string? file = files != null && s < files.Length ? files[s] : null;
+            fonts[s] = file == null ? RL.GetFontDefault() : RL.LoadFontEx(file, FontSize, codepoints, codepoints.Length);
             RL.SetTextureFilter(fonts[s].Texture, TextureFilter.Bilinear);
         }
         return fonts;
-    }
-
-    private static string? FcMatch(string pattern)
-    {
-        var info = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var a in new[] { "-f", "%{file}", pattern }) info.ArgumentList.Add(a);
-        using var p = Process.Start(info)!;
-        string path = p.StandardOutput.ReadToEnd().Trim();
-        p.WaitForExit();
-        return File.Exists(path) ? path : null;
     }
 
     private static void Clip(Rectangle r)

@@ -5,18 +5,18 @@ namespace Frostclimb.Bench;
 /// <summary>Repeats a measurement and keeps the best value (what the code costs when the machine leaves it alone) and the spread.</summary>
 public static class Measure
 {
-    /// <summary>The least of <paramref name="times"/> samples (the most, for a floor), and half the range between them.</summary>
-    public static (double best, double spread) Repeat(int times, Func<double> sample, bool higherIsBetter = false)
+    /// <summary>The least of <paramref name="times"/> samples, and half the range between them.</summary>
+    public static (double best, double spread) Repeat(int times, Func<double> sample)
     {
         var values = new double[times];
         for (int i = 0; i < times; i++) values[i] = sample();
-        return Best(values, higherIsBetter);
+        return Best(values);
     }
 
-    public static (double best, double spread) Best(IReadOnlyList<double> values, bool higherIsBetter = false)
+    public static (double best, double spread) Best(IReadOnlyList<double> values)
     {
         double min = values.Min(), max = values.Max();
-        return (higherIsBetter ? max : min, (max - min) / 2);
+        return (min, (max - min) / 2);
     }
 
     /// <summary>Mean microseconds and managed bytes per call of <paramref name="step"/> over <paramref name="count"/> calls.</summary>

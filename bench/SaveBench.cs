@@ -49,7 +49,7 @@ public static class SaveBench
         long fileBytes = new FileInfo(Prefs.FilePath!).Length;
 
         // A crystal that sets a record changes the profile three times in one frame: one write.
-        var changer = new GameObject("changer").AddComponent(new ThreeChanges());
+        new GameObject("changer").AddComponent(new ThreeChanges());
         host.Step();
         Prefs.Flush();
         long framesWrites = Prefs.FilesWritten;
@@ -60,7 +60,6 @@ public static class SaveBench
             Prefs.Flush();
         }
         double writesPerFrame = (Prefs.FilesWritten - framesWrites) / (double)Frames;
-        GC.KeepAlive(changer);
 
         yield return new Figure("7 save, full profile, one Set", samples[0], "us", 200, Beside: $"spread {(samples[^1] - samples[0]) / 2:0.##}");
         yield return new Figure("7 save, full profile, allocations", bytes, "B/Set", 0);

@@ -58,7 +58,6 @@ static class PromoPainter
     /// </summary>
     public static void AdCard(SKCanvas c, int w, int h)
     {
-        using var card = Shapes.RoundRect(0, 0, w, h, 0);
         c.Save();
         c.Scale(w / (float)BackgroundPainter.Width, h / (float)BackgroundPainter.Height);
         BackgroundPainter.Paint(c, Levels.All[2]);

@@ -18,7 +18,7 @@ public sealed class GameStart(LaunchOptions options, HostOptions hostOptions)
     public int Refused { get; private set; }
 
     /// <summary>Seconds of a frame as the report counts them.</summary>
-    public double FrameSeconds => options.Headless ? options.FixedDeltaTime : 1.0 / 60.0;
+    public double FrameSeconds => options.Headless ? options.FixedDeltaTime : 1.0 / FirstSetup.FrameRate;
 
     public void Begin(IHostBackend backend, HeadlessBackend? headless)
     {

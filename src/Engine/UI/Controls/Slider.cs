@@ -7,7 +7,7 @@ namespace Frostclimb.Engine.UI;
 /// by Left and Right while it has the focus (in steps of <see cref="Step"/>). Its fill picture
 /// and handle follow the value.
 /// </summary>
-public sealed class Slider : Component, IPointerDownHandler, IPointerUpHandler, IDragHandler, IFocusTarget
+public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IFocusTarget
 {
     private float value;
 
@@ -60,8 +60,6 @@ public sealed class Slider : Component, IPointerDownHandler, IPointerUpHandler, 
     }
 
     public void OnPointerDown(PointerEventData eventData) => FollowPointer(eventData.Position);
-
-    public void OnPointerUp(PointerEventData eventData) { }
 
     public void OnInitializePotentialDrag(PointerEventData eventData) { }
 
