@@ -11,6 +11,8 @@ public static class ReplayStore
     public const int KeptLatest = 20;
     public const int KeptBest = 10;
 
+    private static ReplayIndex? index;
+
     /// <summary>The folder of the profile in use; null when the profile lives in memory only.</summary>
     public static string? Folder => Prefs.FilePath is string prefs ? Path.Combine(Path.GetDirectoryName(prefs)!, FolderName) : null;
 
@@ -25,7 +27,9 @@ public static class ReplayStore
             string path = Path.Combine(folder, name + ReplayText.Extension);
             for (int n = 2; File.Exists(path); n++) path = Path.Combine(folder, $"{name}-{n}{ReplayText.Extension}");
             AtomicFile.WriteAllText(path, ReplayText.Write(run));
-            Prune(folder);
+            var kept = IndexOf(folder);
+            kept.Add(path, run);
+            Prune(kept);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -34,29 +38,41 @@ public static class ReplayStore
     }
 
     /// <summary>The best kept runs, highest score first (the earlier of equal ones first); damaged files are skipped with a line each.</summary>
-    public static List<KeptReplay> Best(int count = KeptBest) =>
-        All().OrderByDescending(r => r.Run.Outcome.Score).ThenBy(r => r.Run.Date).Take(count).ToList();
-
-    public static List<KeptReplay> All()
+    public static List<KeptReplay> Best(int count = KeptBest)
     {
-        var kept = new List<KeptReplay>();
-        if (Folder is not string folder || !Directory.Exists(folder)) return kept;
-        foreach (string path in Directory.EnumerateFiles(folder, "*" + ReplayText.Extension))
+        var best = new List<KeptReplay>(count);
+        if (Folder is not string folder) return best;
+        foreach (var entry in ByScore(IndexOf(folder).Entries))
         {
-            var (run, error) = ReplayFile.Read(path);
-            if (run != null) kept.Add(new KeptReplay(path, run));
+            if (best.Count == count) break;
+            var (run, error) = ReplayFile.Read(entry.Path);
+            if (run != null) best.Add(new KeptReplay(entry.Path, run));
             else Debug.Log($"[Replays] {error}");
         }
-        return kept;
+        return best;
     }
 
-    private static void Prune(string folder)
+    private static IOrderedEnumerable<ReplayIndex.Entry> ByScore(IEnumerable<ReplayIndex.Entry> entries) =>
+        entries.OrderByDescending(e => e.Score).ThenBy(e => e.Date);
+
+    private static ReplayIndex IndexOf(string folder)
     {
-        var all = All();
-        var keep = new HashSet<string>(all.OrderByDescending(r => r.Run.Date).Take(KeptLatest).Select(r => r.Path));
-        keep.UnionWith(all.OrderByDescending(r => r.Run.Outcome.Score).ThenBy(r => r.Run.Date).Take(KeptBest).Select(r => r.Path));
+        // A new profile folder (another data folder, a test's) starts its own index.
+        if (index?.Folder != folder) index = new ReplayIndex(folder);
+        return index;
+    }
+
+    private static void Prune(ReplayIndex kept)
+    {
+        var all = kept.Entries.ToList();
+        var keep = new HashSet<string>(all.OrderByDescending(e => e.Date).Take(KeptLatest).Select(e => e.Path));
+        keep.UnionWith(ByScore(all).Take(KeptBest).Select(e => e.Path));
         foreach (var old in all)
-            if (!keep.Contains(old.Path)) File.Delete(old.Path);
+            if (!keep.Contains(old.Path))
+            {
+                File.Delete(old.Path);
+                kept.Remove(old.Path);
+            }
     }
 }
 
