@@ -56,6 +56,7 @@ public static class SceneManager
     internal static void LoadNow(string name)
     {
         var old = ActiveScene;
+        TemplatePool.KeepLastingInstances();
         World.DestroySceneNow(old);
         loaded.Remove(old);
 
@@ -87,6 +88,7 @@ public static class SceneManager
         pendingLoad = null;
         building = null;
         SceneLoaded = null;
+        TemplatePool.ForgetLasting();
         Persistent = new Scene(PersistentSceneName);
         ActiveScene = new Scene("");
         loaded.Add(Persistent);

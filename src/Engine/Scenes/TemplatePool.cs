@@ -7,22 +7,40 @@ namespace Frostclimb.Engine;
 /// <see cref="Spawn"/> hands out an idle instance (or builds one when all are out), placed and
 /// with its animations back at their start; <see cref="Release"/> takes it back after a delay,
 /// at the same moment <see cref="EngineObject.Destroy(EngineObject?, float)"/> would have
-/// destroyed it, by deactivating it. Instances die with their scene and are then forgotten.
+/// destroyed it, by deactivating it. Instances die with their scene and are then forgotten,
+/// unless the pool is a <see cref="Lasting"/> one.
 /// </summary>
 public sealed class TemplatePool
 {
     private static readonly Predicate<GameObject> isGone = obj => obj.IsDestroyed;
+    private static readonly Dictionary<Template, TemplatePool> lasting = new();
 
     private readonly List<GameObject> instances = new();
     private readonly List<GameObject> idle = new();
     private readonly HashSet<GameObject> releasing = new(8);
     private readonly List<Animator> animators = new();
+    private readonly List<Component> parts = new();
+    private readonly List<IEntersScenes> entering = new();
+    // Instances taken back when their scene ended, which must meet the next scene before they serve.
+    private readonly HashSet<GameObject> fromEndedScene = new();
     // The root's scale as the template builds it, which a reused instance gets back.
     private Vector3 builtScale = Vector3.One;
 
     public TemplatePool(Template template) => Template = template;
 
     public Template Template { get; }
+
+    /// <summary>
+    /// The process's pool for <paramref name="template"/> whose instances outlive scene loads:
+    /// when the active scene ends they are all taken back and kept switched off, so a scene built
+    /// again reuses them instead of building them anew. Their <see cref="IEntersScenes"/> parts
+    /// are told when they first serve in the new scene.
+    /// </summary>
+    public static TemplatePool Lasting(Template template)
+    {
+        if (!lasting.TryGetValue(template, out var pool)) lasting[template] = pool = new TemplatePool(template);
+        return pool;
+    }
 
     /// <summary>Live instances, out or idle.</summary>
     public int Count
@@ -58,6 +76,7 @@ public sealed class TemplatePool
             reused.Transform.Position = position;
             reused.Transform.Rotation = rotation;
             reused.Transform.LocalScale = builtScale;
+            if (fromEndedScene.Remove(reused)) EnterScene(reused);
             reused.SetActive(true);
             RestartAnimations(reused);
             return reused;
@@ -86,9 +105,51 @@ public sealed class TemplatePool
 
     internal void TakeBack(GameObject instance)
     {
-        releasing.Remove(instance);
-        if (instance.IsDestroyed) return;
+        // A release still waiting when the scene ended was settled then.
+        if (!releasing.Remove(instance) || instance.IsDestroyed) return;
         Deactivate(instance);
+    }
+
+    /// <summary>The lasting pool that made <paramref name="obj"/>, if one did and it lives.</summary>
+    public static TemplatePool? OwnerOf(GameObject obj)
+    {
+        foreach (var pool in lasting.Values)
+            if (pool.Owns(obj)) return pool;
+        return null;
+    }
+
+    /// <summary>Called as the active scene ends, before its objects are destroyed.</summary>
+    internal static void KeepLastingInstances()
+    {
+        foreach (var pool in lasting.Values) pool.KeepAll();
+    }
+
+    internal static void ForgetLasting() => lasting.Clear();
+
+    // Every instance back to idle in the lasting scene, in the order they were built, as a fresh
+    // pool would hand them out; what they were doing stops as it would at their destruction.
+    private void KeepAll()
+    {
+        ForgetDestroyed();
+        idle.Clear();
+        releasing.Clear();
+        World.ForgetReleases(this);
+        foreach (var instance in instances)
+        {
+            instance.GetComponentsInChildren(parts, includeInactive: true);
+            foreach (var part in parts) Sequencer.StopAll(part);
+            parts.Clear();
+            Deactivate(instance);
+            instance.MoveToScene(SceneManager.Persistent);
+            fromEndedScene.Add(instance);
+        }
+    }
+
+    private void EnterScene(GameObject instance)
+    {
+        instance.GetComponentsInChildren(entering, includeInactive: true);
+        foreach (var part in entering) part.EnterScene();
+        entering.Clear();
     }
 
     private GameObject Build(Vector3? position, float? rotation, Transform? parent)
@@ -99,6 +160,7 @@ public sealed class TemplatePool
         // Room to take every instance back and restart its animations, so reusing them never grows a list.
         if (idle.Capacity < instances.Capacity) idle.Capacity = instances.Capacity;
         releasing.EnsureCapacity(instances.Count);
+        fromEndedScene.EnsureCapacity(instances.Count);
         made.GetComponentsInChildren(animators, includeInactive: true);
         animators.Clear();
         return made;
@@ -125,5 +187,6 @@ public sealed class TemplatePool
         instances.RemoveAll(isGone);
         idle.RemoveAll(isGone);
         releasing.RemoveWhere(isGone);
+        fromEndedScene.RemoveWhere(isGone);
     }
 }

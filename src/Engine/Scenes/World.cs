@@ -196,6 +196,13 @@ internal static class World
     internal static void QueueRelease(GameObject instance, TemplatePool pool, float delay) =>
         delayed.Add(new DelayedDestroy(instance, Time.ElapsedPrecise + Math.Max(delay, 0f), pool));
 
+    /// <summary>Drops the releases still waiting for <paramref name="pool"/>'s instances, which it has taken back already.</summary>
+    internal static void ForgetReleases(TemplatePool pool)
+    {
+        for (int i = delayed.Count - 1; i >= 0; i--)
+            if (delayed[i].Pool == pool) delayed.RemoveAt(i);
+    }
+
     /// <summary>Switches a part of a pooled instance off when a destruction asked for now would take place.</summary>
     internal static void QueueHide(GameObject part) => delayed.Add(new DelayedDestroy(part, Time.ElapsedPrecise, null, Hide: true));
 

@@ -17,7 +17,6 @@ public static class PlayerPiece
     private const float BallSize = 0.8f;
     // The ball jumps over every item (which sort by their place on the screen), below the effects.
     private const int BallOrder = SortingOrders.Splinters - 500;
-    private const int EffectOrder = SortingOrders.Burst;
     private const int FlashOrder = SortingOrders.FireballExplosion + 100;
     private const float ArrowSize = 160f;
 
@@ -68,7 +67,7 @@ public static class PlayerPiece
             maxTimeAnimation = MoveTime,
             animator = animator,
             splashScreen = BuildFlash(),
-            superJumpEffect = SuperJumpEffect(),
+            superJumpEffect = Assets.LoadTemplate(EffectTemplates.SuperJump),
         });
     }
 
@@ -112,18 +111,5 @@ public static class PlayerPiece
         });
         flash.SetActive(false);
         return flash;
-    }
-
-    private static Template SuperJumpEffect()
-    {
-        var sprite = Assets.LoadSprite("Game/SuperJump");
-        return new Template("SuperJumpEffect", root =>
-        {
-            root.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = EffectOrder });
-            var burst = new AnimationClip("Burst",
-                new ScaleTrack("", new Keyframe<Vector3>(0, new Vector3(0.6f, 0.6f, 1)), new Keyframe<Vector3>(0.2f, new Vector3(1.6f, 1.6f, 1))),
-                new ColorTrack("", new Keyframe<Color>(0, Color.White), new Keyframe<Color>(0.2f, Color.White.WithAlpha(0))));
-            root.AddComponent(new Animator { DefaultState = "Burst" }.AddState(burst));
-        });
     }
 }

@@ -16,9 +16,15 @@ public static class CellTemplates
     public const string Trap = "Game/Cells/Trap";
     public const string Gold = "Game/Cells/Gold";
 
+    // The content folder the templates were made from: made once, the same templates serve every
+    // game scene, and so do the pools of their instances, which outlive the scene.
+    private static string? registeredFrom;
+
     /// <summary>Registers every cell template; call before the item tables are loaded, since they name them.</summary>
     public static void Register()
     {
+        if (registeredFrom == Assets.ContentRoot) return;
+        registeredFrom = Assets.ContentRoot;
         // The items create the effects, so those come first.
         EffectTemplates.Register();
         // Pictures are looked up once here, not for every cell built.

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Frostclimb.Engine;
 
 /// <summary>The effect templates the items create while the game runs: the splinters, the fireball and its explosion, the gold coin's flight.</summary>
@@ -7,6 +8,7 @@ public static class EffectTemplates
     public const string Fireball = "Game/Effects/Fireball";
     public const string FireballExplosion = "Game/Effects/FireballExplosion";
     public const string GoldFlight = "Game/Effects/GoldFlight";
+    public const string SuperJump = "Game/Effects/SuperJump";
 
     private const float SplinterFlightSeconds = 0.6f;
 
@@ -16,6 +18,21 @@ public static class EffectTemplates
         RegisterFireballExplosion();
         RegisterFireball();
         RegisterGoldFlight();
+        RegisterSuperJump();
+    }
+
+    // The burst under the piece when it jumps with a full combo.
+    private static void RegisterSuperJump()
+    {
+        var sprite = Assets.LoadSprite("Game/SuperJump");
+        Assets.RegisterTemplate(SuperJump, new Template("SuperJumpEffect", root =>
+        {
+            root.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = SortingOrders.Burst });
+            var burst = new AnimationClip("Burst",
+                new ScaleTrack("", new Keyframe<Vector3>(0, new Vector3(0.6f, 0.6f, 1)), new Keyframe<Vector3>(0.2f, new Vector3(1.6f, 1.6f, 1))),
+                new ColorTrack("", new Keyframe<Color>(0, Color.White), new Keyframe<Color>(0.2f, Color.White.WithAlpha(0))));
+            root.AddComponent(new Animator { DefaultState = "Burst" }.AddState(burst));
+        }));
     }
 
     private static void RegisterGoldFlight()

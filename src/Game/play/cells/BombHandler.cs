@@ -1,7 +1,7 @@
 using Frostclimb.Engine;
 
 /// <summary>A bomb: collected, it explodes with a big camera shake and is gone when its explosion animation ends.</summary>
-public class BombHandler : AbstractCell
+public class BombHandler : AbstractCell, IEntersScenes
 {
     public GameObject? anim;
     public AnimCallbacker? animCallbacker;
@@ -11,6 +11,11 @@ public class BombHandler : AbstractCell
     protected override void Awake()
     {
         if (animCallbacker != null) animCallbacker.OnAnimCallback += OnEndAnim;
+        EnterScene();
+    }
+
+    public void EnterScene()
+    {
         cameraShake = Toolbox.GetManager<CameraShake>();
         sound = Toolbox.GetManager<SoundManager>();
     }

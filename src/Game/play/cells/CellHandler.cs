@@ -1,7 +1,7 @@
 using Frostclimb.Engine;
 
 /// <summary>A cell of the playfield: its grid place, its ground tile (which follows the level) and the item on it.</summary>
-public class CellHandler : Component
+public class CellHandler : Component, IEntersScenes
 {
     public Point position;
     public SpriteRenderer? backgroundSprite;
@@ -16,11 +16,20 @@ public class CellHandler : Component
     protected override void Awake()
     {
         builtTile = backgroundSprite?.Sprite;
+        EnterScene();
+    }
+
+    protected override void OnDestroy() => LeaveLevel();
+
+    // The tile follows the level of the scene the cell serves.
+    public void EnterScene()
+    {
+        LeaveLevel();
         levelData = Toolbox.Instance?.GetBind<LevelData>();
         if (levelData != null) levelData.CurrentLevel.OnChange += changeTile;
     }
 
-    protected override void OnDestroy()
+    private void LeaveLevel()
     {
         if (levelData != null) levelData.CurrentLevel.OnChange -= changeTile;
     }

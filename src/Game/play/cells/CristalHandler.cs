@@ -4,7 +4,7 @@ using Frostclimb.Engine;
 /// An ice crystal. Crushed by the piece or by a bomb it plays its crush animation; carried down
 /// to the laser line it raises the line one step and shatters into splinters on its cell.
 /// </summary>
-public class CristalHandler : AbstractCell
+public class CristalHandler : AbstractCell, IEntersScenes
 {
     /// <summary>How a crystal left; the names are also animation triggers.</summary>
     public enum TypeDestroy
@@ -34,13 +34,18 @@ public class CristalHandler : AbstractCell
 
     protected override void Awake()
     {
-        sound = Toolbox.GetManager<SoundManager>();
-        deathLine = Toolbox.GetManager<DeathLine>();
-        healthData = Toolbox.Instance?.GetBind<HealthData>();
+        EnterScene();
         var callbacker = destroyFx?.GetComponent<AnimCallbacker>();
         if (callbacker != null) callbacker.OnAnimCallback += EndAnimFX;
         Reuse();
         if (splinters != null) ScenePool.Warm(splinters, DeathLine.MostCrystalsReachingAtOnce);
+    }
+
+    public void EnterScene()
+    {
+        sound = Toolbox.GetManager<SoundManager>();
+        deathLine = Toolbox.GetManager<DeathLine>();
+        healthData = Toolbox.Instance?.GetBind<HealthData>();
     }
 
     public override void Reuse()

@@ -2,7 +2,7 @@ using System.Numerics;
 using Frostclimb.Engine;
 
 /// <summary>A life: collected, it sends a fireball down to the laser line, which pushes the line one step down.</summary>
-public class LiveHandler : AbstractCell
+public class LiveHandler : AbstractCell, IEntersScenes
 {
     private const float FireballSpeed = 20f;
 
@@ -11,10 +11,12 @@ public class LiveHandler : AbstractCell
 
     protected override void Awake()
     {
-        sound = Toolbox.GetManager<SoundManager>();
+        EnterScene();
         // Built with the line that brings the life, so picking it up builds nothing.
         if (fireBall != null) ScenePool.Warm(fireBall);
     }
+
+    public void EnterScene() => sound = Toolbox.GetManager<SoundManager>();
 
     public override void Collect()
     {

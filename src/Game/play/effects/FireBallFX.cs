@@ -2,7 +2,7 @@ using System.Numerics;
 using Frostclimb.Engine;
 
 /// <summary>The fireball a life sends down to the laser line: it flies there, explodes and pushes the line one step down.</summary>
-public class FireBallFX : Component
+public class FireBallFX : Component, IEntersScenes
 {
     private const float ExplosionSeconds = 1f;
     private const float ExplosionDrop = 0.5f;
@@ -22,12 +22,17 @@ public class FireBallFX : Component
 
     protected override void Awake()
     {
+        EnterScene();
+        if (FireBallExplosion != null) ScenePool.Warm(FireBallExplosion);
+        flights.Warm(1);
+    }
+
+    public void EnterScene()
+    {
         deathLine = Toolbox.GetManager<DeathLine>();
         cameraShake = Toolbox.GetManager<CameraShake>();
         playerHealth = Toolbox.Instance?.GetBind<HealthData>();
         sound = Toolbox.GetManager<SoundManager>();
-        if (FireBallExplosion != null) ScenePool.Warm(FireBallExplosion);
-        flights.Warm(1);
     }
 
     public void FireToPosition(Vector3 startPosition, Vector3 endPosition, float speed)
