@@ -18,25 +18,32 @@ internal static class MediaHeaders
         return w > 0 && h > 0 ? (w, h) : null;
     }
 
-    /// <summary>The largest sound file read; the game's sounds are a small part of it.</summary>
-    internal const int MaxWavBytes = 64 * 1024 * 1024;
-
     /// <summary>Length in seconds of a PCM WAV file; null when the file is not one (a chunk size past its end included).</summary>
+    /// <remarks>Only the chunk headers are read: a long music file costs as little as a short sound.</remarks>
     internal static float? WavLength(string path)
     {
-        var bytes = RegularFile.ReadAllBytes(path, MaxWavBytes);
-        if (bytes.Length < 12 || bytes[0] != 'R' || bytes[1] != 'I' || bytes[2] != 'F' || bytes[3] != 'F') return null;
+        var kind = FileKinds.Of(path, followLinks: true);
+        if (kind != FileKind.Regular) throw new IOException($"{path} is {FileKinds.Describe(kind)}, not a regular file");
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.None);
+        long length = stream.Length;
+        Span<byte> head = stackalloc byte[12];
+        if (!ReadExactly(stream, head) || !head[..4].SequenceEqual("RIFF"u8)) return null;
         // Worked out wide: a chunk size near the largest int must not wrap the position round.
         long pos = 12;
         int byteRate = 0;
-        while (pos + 8 <= bytes.Length)
+        Span<byte> chunk = stackalloc byte[20];
+        while (pos + 8 <= length)
         {
-            var id = System.Text.Encoding.ASCII.GetString(bytes, (int)pos, 4);
-            long size = BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan((int)pos + 4));
-            if (id == "fmt " && pos + 20 <= bytes.Length) byteRate = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan((int)pos + 16));
-            if (id == "data") return byteRate > 0 ? Math.Min(size, bytes.Length - pos - 8) / (float)byteRate : null;
+            stream.Position = pos;
+            if (!ReadExactly(stream, chunk[..8])) return null;
+            long size = BinaryPrimitives.ReadUInt32LittleEndian(chunk[4..]);
+            if (chunk[..4].SequenceEqual("fmt "u8) && pos + 20 <= length && ReadExactly(stream, chunk[8..20]))
+                byteRate = BinaryPrimitives.ReadInt32LittleEndian(chunk[16..]);
+            if (chunk[..4].SequenceEqual("data"u8)) return byteRate > 0 ? Math.Min(size, length - pos - 8) / (float)byteRate : null;
             pos += 8 + size + (size & 1);
         }
         return null;
     }
+
+    private static bool ReadExactly(Stream stream, Span<byte> into) => stream.ReadAtLeast(into, into.Length, throwOnEndOfStream: false) == into.Length;
 }

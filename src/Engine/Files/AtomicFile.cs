@@ -14,8 +14,9 @@ public static class AtomicFile
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         string full = Path.GetFullPath(path);
-        RegularFile.CreateFolder(Path.GetDirectoryName(full)!);
-        Replace(full, TemporaryName(full), bytes);
+        string folder = Path.GetDirectoryName(full)!;
+        RegularFile.CreateFolder(folder);
+        Replace(full, TemporaryName(full), folder, bytes);
     }
 
     /// <summary>
@@ -44,7 +45,14 @@ public static class AtomicFile
     }
 
     /// <summary>The same for a caller that keeps its full paths and knows the folder exists; a write then allocates next to nothing.</summary>
-    internal static void Replace(string full, string temp, ReadOnlySpan<byte> bytes)
+    internal static void Replace(string full, string temp, string folder, ReadOnlySpan<byte> bytes)
+    {
+        if (OperatingSystem.IsLinux()) LinuxReplace.Replace(full, temp, bytes);
+        else ReplaceThroughStreams(full, temp, bytes);
+        RegularFile.SyncFolder(folder);
+    }
+
+    private static void ReplaceThroughStreams(string full, string temp, ReadOnlySpan<byte> bytes)
     {
         try
         {
@@ -64,7 +72,6 @@ public static class AtomicFile
             catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
             throw;
         }
-        RegularFile.SyncFolder(Path.GetDirectoryName(full)!);
     }
 
     /// <summary>Moves a damaged file aside as "name.damaged-timestamp" and returns the new path.</summary>
@@ -80,7 +87,8 @@ public static class AtomicFile
     public static string CopyAside(string path, ReadOnlySpan<byte> bytes)
     {
         string aside = AsideName(path);
-        Replace(Path.GetFullPath(aside), TemporaryName(Path.GetFullPath(aside)), bytes);
+        string full = Path.GetFullPath(aside);
+        Replace(full, TemporaryName(full), Path.GetDirectoryName(full)!, bytes);
         return aside;
     }
 

@@ -129,6 +129,7 @@ public sealed class BackgroundFileWriter
         // Touched by the writer's thread only; worked out once per file, not once per write.
         private string? full;
         private string? temp;
+        private string? folder;
 
         /// <summary>Called under the writer's lock.</summary>
         public void Hand(ReadOnlySpan<byte> document)
@@ -177,10 +178,11 @@ public sealed class BackgroundFileWriter
             if (full == null)
             {
                 full = Path.GetFullPath(path);
-                RegularFile.CreateFolder(Path.GetDirectoryName(full)!);
+                folder = Path.GetDirectoryName(full)!;
+                RegularFile.CreateFolder(folder);
                 temp = AtomicFile.TemporaryName(full);
             }
-            AtomicFile.Replace(full, temp!, writing.AsSpan(0, length));
+            AtomicFile.Replace(full, temp!, folder!, writing.AsSpan(0, length));
         }
     }
 }

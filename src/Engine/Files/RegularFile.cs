@@ -24,14 +24,19 @@ public static partial class RegularFile
         if (kind == FileKind.Missing) throw new FileNotFoundException($"{path} does not exist", path);
         if (kind != FileKind.Regular) throw new IOException($"{path} is {FileKinds.Describe(kind)}, not a regular file");
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.None);
-        var buffer = new byte[Math.Min(maxBytes + 1L, Math.Max(stream.Length + 1, 4096))];
+        // Sized to the file, so a file read whole is not copied again; files that report no size get room to start.
+        var buffer = new byte[Math.Min(maxBytes + 1L, stream.Length > 0 ? stream.Length : 4096)];
+        Span<byte> probe = stackalloc byte[1];
         int read = 0;
         while (true)
         {
             if (read == buffer.Length)
             {
-                if (read > maxBytes) throw new IOException($"{path} is larger than {maxBytes} bytes");
+                // Full: one more byte tells a file that ends here from one that grew since its size was read.
+                if (stream.Read(probe) == 0) return buffer;
+                if (read >= maxBytes) throw new IOException($"{path} is larger than {maxBytes} bytes");
                 Array.Resize(ref buffer, (int)Math.Min(maxBytes + 1L, buffer.Length * 2L));
+                buffer[read++] = probe[0];
             }
             int n = stream.Read(buffer, read, buffer.Length - read);
             if (n == 0) break;

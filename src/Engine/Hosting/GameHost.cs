@@ -66,10 +66,16 @@ public sealed class GameHost : IDisposable
         SceneManager.LoadNow(firstScene);
     }
 
+    /// <summary>Makes room to record <paramref name="frames"/> more frames, so recording them allocates nothing.</summary>
+    public void ReserveFrames(int frames)
+    {
+        if (Options.RecordFrames) Stats.Reserve(Stats.Count + frames);
+    }
+
     /// <summary>Runs frames until the window closes, <paramref name="maxFrames"/> have run, or <paramref name="stop"/> says so.</summary>
     public void Run(int? maxFrames = null, Func<bool>? stop = null)
     {
-        if (maxFrames.HasValue && Options.RecordFrames) Stats.Reserve(Stats.Count + maxFrames.Value);
+        if (maxFrames.HasValue) ReserveFrames(maxFrames.Value);
         for (int i = 0; (!maxFrames.HasValue || i < maxFrames.Value) && !backend.ShouldClose; i++)
         {
             Step();

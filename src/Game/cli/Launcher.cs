@@ -70,6 +70,8 @@ public static class Launcher
     {
         if (options.Frames is int frames)
         {
+            // The last frame is stepped apart, after the screenshot is asked for.
+            host.ReserveFrames(frames);
             host.Run(frames - 1);
             if (options.ScreenshotFile != null && !host.RequestScreenshot(options.ScreenshotFile))
                 Console.Error.WriteLine("frostclimb: --screenshot needs a window; none was written");

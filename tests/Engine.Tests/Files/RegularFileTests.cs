@@ -76,4 +76,18 @@ public class RegularFileTests
         Assert.Contains(File.ReadAllText(path), documents);
         Assert.Single(Directory.GetFileSystemEntries(folder.Path));
     }
+
+    [Fact]
+    public void AWriteThatCannotTakeThePlaceOfItsTargetLeavesNoTemporaryFileBehind()
+    {
+        using var folder = new TempFolder();
+        string path = Path.Combine(folder.Path, "prefs.json");
+        Directory.CreateDirectory(Path.Combine(path, "inside"));
+
+        var error = Assert.ThrowsAny<IOException>(() => AtomicFile.WriteAllText(path, "{}"));
+
+        Assert.Contains("prefs.json", error.Message);
+        Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName));
+        Assert.True(Directory.Exists(Path.Combine(path, "inside")));
+    }
 }

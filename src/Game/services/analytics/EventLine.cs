@@ -12,33 +12,38 @@ public static class EventLine
 {
     private static readonly JsonWriterOptions options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    // One buffer and writer per thread, reused line after line.
+    [ThreadStatic] private static ArrayBufferWriter<byte>? reusedBuffer;
+    [ThreadStatic] private static Utf8JsonWriter? reusedWriter;
+
     public static byte[] Build(DateTimeOffset time, string service, string eventName,
         IEnumerable<KeyValuePair<string, object>>? parameters = null, double? value = null)
     {
-        var buffer = new ArrayBufferWriter<byte>(256);
-        using (var writer = new Utf8JsonWriter(buffer, options))
+        var buffer = reusedBuffer ??= new ArrayBufferWriter<byte>(256);
+        buffer.ResetWrittenCount();
+        var writer = reusedWriter ??= new Utf8JsonWriter(buffer, options);
+        writer.Reset(buffer);
+        writer.WriteStartObject();
+        writer.WriteString("time", time.ToString("yyyy-MM-dd'T'HH:mm:ss.fffzzz", CultureInfo.InvariantCulture));
+        writer.WriteString("service", service);
+        writer.WriteString("event", eventName);
+        if (value.HasValue)
         {
-            writer.WriteStartObject();
-            writer.WriteString("time", time.ToString("yyyy-MM-dd'T'HH:mm:ss.fffzzz", CultureInfo.InvariantCulture));
-            writer.WriteString("service", service);
-            writer.WriteString("event", eventName);
-            if (value.HasValue)
+            writer.WritePropertyName("value");
+            WriteFraction(writer, value.Value, value.Value.ToString("R", CultureInfo.InvariantCulture));
+        }
+        if (parameters != null)
+        {
+            writer.WriteStartObject("params");
+            foreach (var (key, parameter) in parameters)
             {
-                writer.WritePropertyName("value");
-                WriteFraction(writer, value.Value, value.Value.ToString("R", CultureInfo.InvariantCulture));
-            }
-            if (parameters != null)
-            {
-                writer.WriteStartObject("params");
-                foreach (var (key, parameter) in parameters)
-                {
-                    writer.WritePropertyName(key);
-                    WriteValue(writer, parameter);
-                }
-                writer.WriteEndObject();
+                writer.WritePropertyName(key);
+                WriteValue(writer, parameter);
             }
             writer.WriteEndObject();
         }
+        writer.WriteEndObject();
+        writer.Flush();
         var line = new byte[buffer.WrittenCount + 1];
         buffer.WrittenSpan.CopyTo(line);
         line[^1] = (byte)'\n';
