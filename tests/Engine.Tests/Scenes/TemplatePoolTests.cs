@@ -21,6 +21,23 @@ public class TemplatePoolTests
         }
     }
 
+    // Counts the scenes it was told about, and remembers the scene's marker it found, as a cell finds the run's records.
+    private sealed class SceneFinder : Component, IEntersScenes
+    {
+        public int Entered;
+        public GameObject? Found;
+
+        protected override void Awake() => EnterScene();
+
+        public void EnterScene()
+        {
+            Entered++;
+            Found = GameObject.Find("Marker");
+        }
+    }
+
+    private static readonly Template Finder = new("Finder", root => root.AddComponent<SceneFinder>());
+
     // A burst that grows from half size and fades out over half a second, as the game's effects do.
     private static readonly Template Burst = new("Burst", root =>
     {
@@ -123,6 +140,42 @@ public class TemplatePoolTests
         var replacement = pool.Spawn(Vector3.Zero, 0f);
         Assert.NotSame(lost, replacement);
         Assert.Equal(2, pool.Count);
+    }
+
+    [Fact]
+    public void LastingInstancesOutliveTheirSceneAndFindTheNextOnesObjects()
+    {
+        using var host = new HeadlessHost();
+        Transform? field = null;
+        SceneManager.Register("Play", _ =>
+        {
+            new GameObject("Marker");
+            field = new GameObject("Field").Transform;
+        });
+        host.LoadScene("Play");
+        var pool = TemplatePool.Lasting(Finder);
+        var onField = pool.Spawn(Vector3.Zero, 0f, field);
+        var leaving = pool.Spawn(Vector3.Zero, 0f, field);
+        pool.Release(leaving, 0.5f);
+        var firstMarker = onField.GetComponent<SceneFinder>()!.Found;
+
+        SceneManager.LoadScene("Play");
+        host.Step();
+
+        Assert.Same(pool, TemplatePool.Lasting(Finder));
+        Assert.All([onField, leaving], o => Assert.False(o.IsDestroyed || o.ActiveSelf));
+        Assert.Equal(2, pool.Count);
+        // Handed out in the new scene, each is told once before it serves, and finds the new scene's marker.
+        var again = new[] { pool.Spawn(Vector3.Zero, 0f, field), pool.Spawn(Vector3.Zero, 0f, field) };
+        Assert.Equal(2, pool.Count);
+        Assert.Contains(onField, again);
+        Assert.Contains(leaving, again);
+        Assert.All(again, o => Assert.Equal(2, o.GetComponent<SceneFinder>()!.Entered));
+        Assert.All(again, o => Assert.NotSame(firstMarker, o.GetComponent<SceneFinder>()!.Found));
+        Assert.All(again, o => Assert.True(o.GetComponent<SceneFinder>()!.Found.Exists()));
+        // The release asked for in the ended scene was settled by its end: it does not take the instance from the new one.
+        host.Step(60);
+        Assert.All(again, o => Assert.True(o.ActiveInHierarchy));
     }
 
     [Fact]
