@@ -10,7 +10,19 @@ public static class AtomicFile
     /// <summary>Writes to a fresh temporary file beside the target, flushes it to disk, renames it over the target and syncs the folder.</summary>
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
 
-    /// <inheritdoc cref="WriteAllText"/>
+    /// <summary>The same for a long text: written from the builder slice by slice, so no large string or buffer is made for it.</summary>
+    public static void WriteAllText(string path, StringBuilder text)
+    {
+        string full = Path.GetFullPath(path);
+        string folder = Path.GetDirectoryName(full)!;
+        RegularFile.CreateFolder(folder);
+        string temp = TemporaryName(full);
+        if (OperatingSystem.IsLinux()) LinuxReplace.Replace(full, temp, text);
+        else ReplaceThroughStreams(full, temp, Encoding.UTF8.GetBytes(text.ToString()));
+        RegularFile.SyncFolder(folder);
+    }
+
+    /// <inheritdoc cref="WriteAllText(string, string)"/>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         string full = Path.GetFullPath(path);

@@ -20,6 +20,9 @@ public sealed class FrameStats
 
     public int Count { get; private set; }
 
+    /// <summary>Frames that can be recorded before the record has to grow.</summary>
+    public int Capacity => cpuMicros.Length;
+
     public float CpuMicros(int frame) => cpuMicros[frame];
 
     public long AllocatedBytes(int frame) => allocated[frame];

@@ -97,7 +97,8 @@ public sealed class GameSceneFrames
     private void Tag()
     {
         int frame = host.Stats.Count - 1;
-        if (frame >= tags.Length) Array.Resize(ref tags, tags.Length * 2);
+        // As much room as the host's own record, which a measured run reserves up front.
+        if (tags.Length < host.Stats.Capacity) Array.Resize(ref tags, host.Stats.Capacity);
         bool opened = WindowOpened();
         tags[frame] = framesSinceLoad < warmUpFrames ? Allowance.SceneLoad
             : runEnded ? Allowance.RunEnd

@@ -244,7 +244,9 @@ public class LevelLogic : Component
 
     private int PieceRow() => (int)playerController!.Transform.LocalPosition.Y;
 
-    // Building each item once up front keeps the first appearance of a kind from stalling a frame.
+    // Each item of the first level once through the start of its life, taken from its pool and
+    // put straight back: runs have always drawn the crystal's picture for it here, so seeded runs
+    // and kept replays play as they did.
     private void WarmUpItemTemplates()
     {
         var table = levels!.levels.Count > 0 ? levels.levels[0].Items : null;
@@ -252,9 +254,12 @@ public class LevelLogic : Component
         foreach (var entry in table.items)
         {
             if (entry.Prefab == null) continue;
-            var warm = GameObject.Instantiate(entry.Prefab);
+            var pool = ScenePool.For(entry.Prefab);
+            int built = pool.Count;
+            var warm = pool.Spawn(Vector3.Zero, 0f);
             warm.SetActive(false);
-            Destroy(warm);
+            if (pool.Count == built) warm.GetComponent<CellHandler>()?.Reuse();
+            pool.Release(warm);
         }
     }
 }

@@ -12,7 +12,7 @@ public class ReplayMenuButtons : Component
         windows = Toolbox.GetManager<WindowManager>();
         recordsBtn?.OnClick.AddListener(OpenRecords);
         watchBtn?.OnClick.AddListener(WatchBest);
-        if (watchBtn != null) watchBtn.Interactable = ReplayStore.Best(1).Count > 0;
+        if (watchBtn != null) watchBtn.Interactable = ReplayStore.Any();
     }
 
     public void OpenRecords()

@@ -12,6 +12,9 @@ public static class ReplayStore
     public const int KeptBest = 10;
 
     private static ReplayIndex? index;
+    // A run's text, kept from run to run: a long run's replay is tens of kilobytes, and written
+    // from the builder it never becomes one large string.
+    private static readonly System.Text.StringBuilder text = new();
 
     /// <summary>The folder of the profile in use; null when the profile lives in memory only.</summary>
     public static string? Folder => Prefs.FilePath is string prefs ? Path.Combine(Path.GetDirectoryName(prefs)!, FolderName) : null;
@@ -26,7 +29,9 @@ public static class ReplayStore
             string name = run.Date.UtcDateTime.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
             string path = Path.Combine(folder, name + ReplayText.Extension);
             for (int n = 2; File.Exists(path); n++) path = Path.Combine(folder, $"{name}-{n}{ReplayText.Extension}");
-            AtomicFile.WriteAllText(path, ReplayText.Write(run));
+            text.Clear();
+            ReplayText.WriteTo(text, run);
+            AtomicFile.WriteAllText(path, text);
             var kept = IndexOf(folder);
             kept.Add(path, run);
             Prune(kept);
@@ -51,6 +56,9 @@ public static class ReplayStore
         }
         return best;
     }
+
+    /// <summary>Whether any readable replay is kept.</summary>
+    public static bool Any() => Folder is string folder && IndexOf(folder).Entries.Any();
 
     private static IOrderedEnumerable<ReplayIndex.Entry> ByScore(IEnumerable<ReplayIndex.Entry> entries) =>
         entries.OrderByDescending(e => e.Score).ThenBy(e => e.Date);

@@ -22,19 +22,37 @@ public static class ReplayText
     public static string Write(RunReplay run)
     {
         var text = new StringBuilder();
+        WriteTo(text, run);
+        return text.ToString();
+    }
+
+    /// <summary>Appends the file's text; the lines a run has thousands of are written without making a string each.</summary>
+    public static void WriteTo(StringBuilder text, RunReplay run)
+    {
         text.Append(Heading).Append(' ').Append(Version).Append('\n');
         Line(text, "date", run.Date.ToString("yyyy-MM-dd'T'HH:mm:ss.fffzzz", Invariant));
         Line(text, "seed", run.Seed.ToString(Invariant));
         Line(text, "clock", $"{Number(run.GameClock)} {Number(run.RealClock)} {Number(run.TimeScale)}");
         Line(text, "skin", run.Skin);
         Line(text, "profile", $"death_in_level_max {run.DeathInLevelMax.ToString(Invariant)} line_lesson_seen {Flag(run.LineLessonSeen)} vibration {Flag(run.Vibration)}");
-        if (run.Spacing.Count > 0) Line(text, "spacing", string.Join(' ', run.Spacing.Select(c => c.ToString(Invariant))));
-        Line(text, "frame_times", string.Join(' ', run.FrameTimes.Select(t => $"{Number(t.Seconds)}*{t.Frames.ToString(Invariant)}")));
-        foreach (var move in run.Moves) Line(text, "move", $"{move.Frame.ToString(Invariant)} {move.DeltaX.ToString(Invariant)} {move.DeltaY.ToString(Invariant)}");
-        foreach (int frame in run.Revives) Line(text, "revive", frame.ToString(Invariant));
+        if (run.Spacing.Count > 0)
+        {
+            text.Append("spacing");
+            foreach (int count in run.Spacing) text.Append(Invariant, $" {count}");
+            text.Append('\n');
+        }
+        text.Append("frame_times ");
+        for (int i = 0; i < run.FrameTimes.Count; i++)
+        {
+            var (seconds, frames) = run.FrameTimes[i];
+            if (i > 0) text.Append(' ');
+            text.Append(Invariant, $"{seconds:R}*{frames}");
+        }
+        text.Append('\n');
+        foreach (var move in run.Moves) text.Append(Invariant, $"move {move.Frame} {move.DeltaX} {move.DeltaY}\n");
+        foreach (int frame in run.Revives) text.Append(Invariant, $"revive {frame}\n");
         var end = run.Outcome;
         Line(text, "end", $"frame {end.Frame.ToString(Invariant)} score {end.Score.ToString(Invariant)} level {end.Level.ToString(Invariant)} death {end.Death?.ToString() ?? "none"} seconds {Number(end.RunSeconds)}");
-        return text.ToString();
     }
 
     public static RunReplay Parse(string text)

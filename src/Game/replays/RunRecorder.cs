@@ -35,6 +35,9 @@ public sealed class RunRecorder : Component
         onRevive = OnRevive;
     }
 
+    // The record of a run that has been kept, free for the next run.
+    private static RunReplay? spare;
+
     /// <summary>The replay to play in the next game scene; null for play of one's own.</summary>
     public static RunReplay? Playing { get; set; }
 
@@ -60,18 +63,19 @@ public sealed class RunRecorder : Component
         else
         {
             var (game, real) = Time.Clock;
-            run = new RunReplay
-            {
-                Date = DateTimeOffset.Now,
-                Seed = SharedRandom.NextRunSeed(),
-                GameClock = game,
-                RealClock = real,
-                TimeScale = Time.TimeScale,
-                Skin = CurrentSkinVariable.Instance.Value ?? "",
-                DeathInLevelMax = SaveSystem.Get<int>(SaveKeys.DeathInLevelMax),
-                LineLessonSeen = SaveSystem.Get<bool>(SaveKeys.TutorialShowLump),
-                Vibration = VibroVariable.Instance.Value,
-            };
+            // The last run's record is emptied and used again: its lists have room for a long run.
+            run = spare ?? new RunReplay();
+            spare = null;
+            run.Clear();
+            run.Date = DateTimeOffset.Now;
+            run.Seed = SharedRandom.NextRunSeed();
+            run.GameClock = game;
+            run.RealClock = real;
+            run.TimeScale = Time.TimeScale;
+            run.Skin = CurrentSkinVariable.Instance.Value ?? "";
+            run.DeathInLevelMax = SaveSystem.Get<int>(SaveKeys.DeathInLevelMax);
+            run.LineLessonSeen = SaveSystem.Get<bool>(SaveKeys.TutorialShowLump);
+            run.Vibration = VibroVariable.Instance.Value;
         }
         StartRandom(run.Seed);
         var recorder = new GameObject("RunRecorder").AddComponent(new RunRecorder(run, replay != null));
@@ -145,6 +149,7 @@ public sealed class RunRecorder : Component
         if (player != null) player.OnSwype = (player.OnSwype - onMove) ?? delegate { };
         if (levelData != null) levelData.OnRescueLevel = (levelData.OnRescueLevel - onRevive) ?? delegate { };
         if (Current == this) Current = null;
+        if (!replaying) spare = run;
     }
 
     private void Finish()

@@ -32,6 +32,16 @@ public sealed class RunReplay
 
     public RunOutcome Outcome;
 
+    /// <summary>Empties what was recorded, so the object can record another run without making its lists again.</summary>
+    public void Clear()
+    {
+        Spacing.Clear();
+        FrameTimes.Clear();
+        Moves.Clear();
+        Revives.Clear();
+        Outcome = default;
+    }
+
     public void AddFrameTime(double seconds)
     {
         if (FrameTimes.Count > 0 && FrameTimes[^1].Seconds == seconds) FrameTimes[^1] = (seconds, FrameTimes[^1].Frames + 1);
