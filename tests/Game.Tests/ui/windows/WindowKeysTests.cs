@@ -22,9 +22,8 @@ public class WindowKeysTests : IDisposable
 
     private void Press(string input)
     {
-        if (Enum.TryParse<Key>(input, out var key)) stage.Host.TapKey(key);
-        else stage.Host.TapPad(Enum.Parse<PadButton>(input.Replace("pad ", "")));
-        stage.Host.Step();
+        if (Enum.TryParse<Key>(input, out var key)) stage.Host.TapKey(key, settle: 1);
+        else stage.Host.TapPad(Enum.Parse<PadButton>(input.Replace("pad ", "")), settle: 1);
     }
 
     [Theory]
