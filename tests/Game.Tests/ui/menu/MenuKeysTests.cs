@@ -33,26 +33,26 @@ public class MenuKeysTests : IDisposable
     }
 
     [Theory]
-    // how the carousel is turned, and by how many skins
-    [InlineData("key Right", 1)]
-    [InlineData("key Left", -1)]
-    [InlineData("pad Right", 1)]
-    [InlineData("pad Left", -1)]
-    [InlineData("wheel -1", 1)]
-    [InlineData("wheel 1", -1)]
-    public void LeftRightThePadAndTheWheelTurnTheCarousel(string how, int by)
+    // how the carousel is turned (a key, a pad button or the wheel's notches), and by how many skins
+    [InlineData(Key.Right, 1)]
+    [InlineData(Key.Left, -1)]
+    [InlineData(PadButton.Right, 1)]
+    [InlineData(PadButton.Left, -1)]
+    [InlineData(-1f, 1)]
+    [InlineData(1f, -1)]
+    public void LeftRightThePadAndTheWheelTurnTheCarousel(object how, int by)
     {
         SaveSystem.Set(SaveKeys.FirstSetup, true);
         DeviceInfo.Language = "de";
         MenuStage.Start(host);
         int count = Carousel.TotalCount;
         int before = Carousel.CurrentIndex;
-        var parts = how.Split(' ');
-        switch (parts[0])
+        switch (how)
         {
-            case "key": host.TapKey(Enum.Parse<Key>(parts[1]), settle: 40); break;
-            case "pad": host.TapPad(Enum.Parse<PadButton>(parts[1]), settle: 40); break;
-            default: host.TurnWheel(float.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture), settle: 40); break;
+            case Key key: host.TapKey(key, settle: 40); break;
+            case PadButton button: host.TapPad(button, settle: 40); break;
+            case float notches: host.TurnWheel(notches, settle: 40); break;
+            default: throw new ArgumentException($"no way to turn the carousel with {how}");
         }
         Assert.Equal(((before + by) % count + count) % count, Carousel.CurrentIndex);
         Assert.Same(MenuStage.Find<MainMenuUIController>().playBtn, FocusNavigator.Current);
