@@ -148,6 +148,20 @@ public class FocusNavigatorTests : IDisposable
     }
 
     [Fact]
+    public void AScopeLeavesTheButtonsOfACanvasOfTheirOwnInsideIt()
+    {
+        var scope = Grid();
+        var inner = stage.Rect("Inner", 0, 0, 1080, 1920, scope.Transform);
+        inner.GameObject.AddComponent(new Canvas());
+        ButtonAt("z", 880, 100, inner.Transform);
+        stage.Host.Step();
+        stage.Host.TapKey(Key.Right, settle: 1);
+        Assert.Equal("b", Focused);
+        for (int i = 0; i < 5; i++) stage.Host.TapKey(Key.Tab, settle: 1);
+        Assert.Equal("b", Focused);
+    }
+
+    [Fact]
     public void WithoutAScopeTheKeysAreLeftToTheGame()
     {
         ButtonAt("lonely", 100, 100, stage.Canvas.Transform);
