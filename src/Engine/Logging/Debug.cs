@@ -33,24 +33,15 @@ public static class Debug
     /// <summary>Called for every line written, on the thread that logged it.</summary>
     public static event Action<LogLine>? LineLogged;
 
-    public static void Log(string message) => Write(new LogLine(LogKind.Plain, message));
+    public static void Log(string message) => Write(LogKind.Plain, message);
 
     /// <summary>
     /// A plain line from the caller's own buffer, for lines written during play: no string is made
     /// of it unless a listener or the lines kept before the file opens need one.
     /// </summary>
-    public static void Log(ReadOnlySpan<char> message)
-    {
-        lock (gate)
-        {
-            if (Verbose) Console.Error.WriteLine(message);
-            if (file != null) file.Append(LogKind.Plain, message);
-            else if (early.Count < EarlyLinesKept) early.Add(new LogLine(LogKind.Plain, message.ToString()));
-        }
-        LineLogged?.Invoke(new LogLine(LogKind.Plain, message.ToString()));
-    }
+    public static void Log(ReadOnlySpan<char> message) => Write(LogKind.Plain, message, null);
 
-    public static void LogError(string message) => Write(new LogLine(LogKind.Error, message));
+    public static void LogError(string message) => Write(LogKind.Error, message);
 
     /// <summary>An error that may repeat: the first of its <paramref name="kind"/> is written, later ones are counted.</summary>
     public static void LogRepeatedError(string kind, string message)
@@ -64,7 +55,7 @@ public static class Debug
             }
             if (repeats.Count < MaxRepeatKinds) repeats[kind] = new Repeat(message, 0);
         }
-        Write(new LogLine(LogKind.Error, message));
+        Write(LogKind.Error, message);
     }
 
     /// <summary>Every error line kept since start-up (or since the last <see cref="Reset"/>), with a last line counting those not kept.</summary>
@@ -90,7 +81,7 @@ public static class Debug
                 if (repeat.Count > 0) counts.Add($"{repeat.First} ... {repeat.Count} more");
             foreach (var kind in repeats.Keys.ToArray()) repeats[kind] = repeats[kind] with { Count = 0 };
         }
-        foreach (var line in counts) Write(new LogLine(LogKind.Error, line));
+        foreach (var line in counts) Write(LogKind.Error, line);
     }
 
     /// <summary>Sends lines to the file at <paramref name="path"/> as well, rotating it when it grows.</summary>
@@ -101,7 +92,7 @@ public static class Debug
         {
             file?.Dispose();
             file = new LogFile(path);
-            if (firstLine != null) Write(new LogLine(LogKind.Plain, firstLine));
+            if (firstLine != null) Write(LogKind.Plain, firstLine);
             foreach (var line in early) file.Append(line);
             early.Clear();
         }
@@ -122,21 +113,26 @@ public static class Debug
         }
     }
 
-    private static void Write(LogLine line)
+    private static void Write(LogKind kind, string message) => Write(kind, message, message);
+
+    // Every line goes through here; a line from a buffer comes without its string (text is null),
+    // and one is made only where the line is kept or handed to a listener.
+    private static void Write(LogKind kind, ReadOnlySpan<char> message, string? text)
     {
         lock (gate)
         {
-            if (line.Kind == LogKind.Error)
+            if (kind == LogKind.Error)
             {
-                if (errorLines.Count < MaxKeptErrorLines) errorLines.Add(line.Message);
+                text ??= message.ToString();
+                if (errorLines.Count < MaxKeptErrorLines) errorLines.Add(text);
                 else unkeptErrorLines++;
+                Console.Error.WriteLine("ERROR " + text);
             }
-            if (line.Kind == LogKind.Error || Verbose)
-                Console.Error.WriteLine(line.Kind == LogKind.Error ? "ERROR " + line.Message : line.Message);
-            if (file != null) file.Append(line);
-            else if (early.Count < EarlyLinesKept) early.Add(line);
+            else if (Verbose) Console.Error.WriteLine(message);
+            if (file != null) file.Append(kind, message);
+            else if (early.Count < EarlyLinesKept) early.Add(new LogLine(kind, text ??= message.ToString()));
         }
-        LineLogged?.Invoke(line);
+        LineLogged?.Invoke(new LogLine(kind, text ?? message.ToString()));
     }
 
     private readonly record struct Repeat(string First, int Count);

@@ -44,10 +44,9 @@ public sealed class GameStart(LaunchOptions options, HostOptions hostOptions)
             Refused = 2;
             return;
         }
-        // A start in a later scene skips the scenes whose setup caps the frame rate; without the
-        // cap a window would run as fast as it can, and its game time would race its frames.
-        if (options.Scene != null) Time.TargetFrameRate = FirstSetup.FrameRate;
-        host.Start(first, GameContent.StartupHooks.ToArray());
+        var hooks = GameContent.StartupHooks.ToArray();
+        if (options.Scene != null) PastSetup.Start(host, first, hooks);
+        else host.Start(first, hooks);
     }
 
     private static void AddRunFigures(RunTally tally)

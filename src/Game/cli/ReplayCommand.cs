@@ -99,8 +99,7 @@ public static class ReplayCommand
         using var host = new GameHost(new RecordedFrameTimes(backend, run), new HostOptions { DataFolder = profile, Language = options.Language, LogToFile = false, RecordFrames = false }, recordUrls: true);
         GameContent.Register();
         RunRecorder.Playing = run;
-        if (!headless) Time.TargetFrameRate = FirstSetup.FrameRate;
-        host.Start(GameScene.Name, ReplayStartup);
+        PastSetup.Start(host, GameScene.Name, ReplayStartup);
         int end = run.Outcome.Frame;
         host.Run(stop: () => RunRecorder.Current is not { } r || r.Frame >= end);
         var outcome = RunRecorder.Current?.Outcome();

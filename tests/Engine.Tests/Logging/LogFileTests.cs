@@ -44,4 +44,27 @@ public class LogFileTests
         Assert.True(lines.Length > 100);
         Assert.All(lines, line => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} \[Ads\] wait 5 sec$", line));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALineLoggedBeforeTheFileOpensIsHeardAndThenWrittenFromABufferAsFromAString(bool fromBuffer)
+    {
+        using var folder = new TempFolder();
+        string path = System.IO.Path.Combine(folder.Path, "game.log");
+        Debug.Reset();
+        var heard = new List<LogLine>();
+        Debug.LineLogged += heard.Add;
+        const string text = "[Audio] device opened";
+        if (fromBuffer) Debug.Log($"{text} late".AsSpan(0, text.Length));
+        else Debug.Log(text);
+        Debug.OpenFile(path, "first");
+        Debug.Reset();
+
+        Assert.Equal([new LogLine(LogKind.Plain, text), new LogLine(LogKind.Plain, "first")], heard);
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(2, lines.Length);
+        Assert.EndsWith(" first", lines[0]);
+        Assert.EndsWith(" " + text, lines[1]);
+    }
 }

@@ -84,7 +84,9 @@ internal static class FocusTargets
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i].GameObject;
-            if (child.GetComponent<Canvas>() != null) continue;
+            // A child with a canvas of its own is that canvas's to draw and to hit, so not this scope's.
+            Canvas.LayoutOf(child, out bool ownCanvas);
+            if (ownCanvas) continue;
             Walk(child, scope, into);
         }
     }

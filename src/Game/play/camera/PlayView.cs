@@ -32,6 +32,10 @@ public class PlayView : AbstractManager
     /// <summary>The framing of the last frame.</summary>
     public PlayFraming Framing { get; private set; } = PlayFraming.For(Screen.Width, Screen.Height, 0);
 
+    /// <summary>Height in pixels of the banner strip along the bottom of a screen this size, on the launches it shows.</summary>
+    public static float BannerPixels(float width, float height) =>
+        new AdOverlayLayout(width, height).BannerHeight(AdOverlayLayout.StandardBannerAspect);
+
     protected override void OnInit()
     {
     }
@@ -48,7 +52,7 @@ public class PlayView : AbstractManager
     private void Frame()
     {
         float width = Screen.Width, height = Screen.Height;
-        float banner = bannerDue ? new AdOverlayLayout(width, height).BannerHeight(AdOverlayLayout.StandardBannerAspect) : 0f;
+        float banner = bannerDue ? BannerPixels(width, height) : 0f;
         var framing = PlayFraming.For(width, height, banner);
         Framing = framing;
         if (sizeFixer != null) sizeFixer.targetSize = framing.OrthographicSize;

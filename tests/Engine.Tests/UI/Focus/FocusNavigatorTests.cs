@@ -32,19 +32,6 @@ public class FocusNavigatorTests : IDisposable
         return button;
     }
 
-    // A frame with the key up after each tap, so that the same key twice is two presses.
-    private void Tap(Key key)
-    {
-        stage.Host.TapKey(key);
-        stage.Host.Step();
-    }
-
-    private void TapPad(PadButton button)
-    {
-        stage.Host.TapPad(button);
-        stage.Host.Step();
-    }
-
     private string? Focused => FocusNavigator.Current?.GameObject.Name;
 
     [Theory]
@@ -70,10 +57,10 @@ public class FocusNavigatorTests : IDisposable
             if (move == "ShiftTab")
             {
                 stage.Host.Input.SetKey(Key.LeftShift, true);
-                Tap(Key.Tab);
+                stage.Host.TapKey(Key.Tab, settle: 1);
                 stage.Host.Input.SetKey(Key.LeftShift, false);
             }
-            else Tap(Enum.Parse<Key>(move));
+            else stage.Host.TapKey(Enum.Parse<Key>(move), settle: 1);
         }
         Assert.Equal(expected, Focused);
     }
@@ -83,11 +70,11 @@ public class FocusNavigatorTests : IDisposable
     {
         Grid();
         stage.Host.Step();
-        TapPad(PadButton.Down);
-        TapPad(PadButton.Left);
-        TapPad(PadButton.A);
-        Tap(Key.Enter);
-        Tap(Key.Space);
+        stage.Host.TapPad(PadButton.Down, settle: 1);
+        stage.Host.TapPad(PadButton.Left, settle: 1);
+        stage.Host.TapPad(PadButton.A, settle: 1);
+        stage.Host.TapKey(Key.Enter, settle: 1);
+        stage.Host.TapKey(Key.Space, settle: 1);
         Assert.Equal(["c", "c", "c"], clicked);
     }
 
@@ -100,13 +87,13 @@ public class FocusNavigatorTests : IDisposable
         b.Interactable = false;
         stage.Host.Step();
         Assert.Equal("a", Focused);
-        Tap(Key.Right);
+        stage.Host.TapKey(Key.Right, settle: 1);
         Assert.Equal("d", Focused);
         b.Interactable = true;
-        Tap(Key.Up);
+        stage.Host.TapKey(Key.Up, settle: 1);
         Assert.Equal("b", Focused);
         b.GameObject.SetActive(false);
-        Tap(Key.Enter);
+        stage.Host.TapKey(Key.Enter, settle: 1);
         Assert.Equal(["a"], clicked);
     }
 
@@ -121,11 +108,11 @@ public class FocusNavigatorTests : IDisposable
         window.GameObject.AddComponent(new FocusScope { Preferred = [ok], BackButton = close });
         stage.Host.Step();
 
-        Tap(Key.Enter);
-        Tap(Key.Escape);
+        stage.Host.TapKey(Key.Enter, settle: 1);
+        stage.Host.TapKey(Key.Escape, settle: 1);
         top.GameObject.SetActive(false);
         stage.Host.Step();
-        Tap(Key.Enter);
+        stage.Host.TapKey(Key.Enter, settle: 1);
 
         Assert.Equal(["ok", "close", "b"], clicked);
     }
@@ -138,12 +125,12 @@ public class FocusNavigatorTests : IDisposable
         ButtonAt("panel", 10, 10, panel.Transform);
         var panelScope = panel.GameObject.AddComponent(new FocusScope { Layer = 1 });
         stage.Host.Step();
-        Tap(Key.Enter);
+        stage.Host.TapKey(Key.Enter, settle: 1);
         panelScope.Layer = 0;
-        Tap(Key.Enter);
+        stage.Host.TapKey(Key.Enter, settle: 1);
         panel.GameObject.SetActive(false);
         panel.GameObject.SetActive(true);
-        Tap(Key.Enter);
+        stage.Host.TapKey(Key.Enter, settle: 1);
         Assert.Equal(["panel", "panel", "panel"], clicked);
         Assert.True(panelScope.IsFrontmost);
     }
@@ -156,8 +143,22 @@ public class FocusNavigatorTests : IDisposable
         ButtonAt("inner", 10, 10, nested.Transform);
         nested.GameObject.AddComponent(new FocusScope { Layer = -1 });
         stage.Host.Step();
-        for (int i = 0; i < 6; i++) Tap(Key.Tab);
+        for (int i = 0; i < 6; i++) stage.Host.TapKey(Key.Tab, settle: 1);
         Assert.Equal("c", Focused);
+    }
+
+    [Fact]
+    public void AScopeLeavesTheButtonsOfACanvasOfTheirOwnInsideIt()
+    {
+        var scope = Grid();
+        var inner = stage.Rect("Inner", 0, 0, 1080, 1920, scope.Transform);
+        inner.GameObject.AddComponent(new Canvas());
+        ButtonAt("z", 880, 100, inner.Transform);
+        stage.Host.Step();
+        stage.Host.TapKey(Key.Right, settle: 1);
+        Assert.Equal("b", Focused);
+        for (int i = 0; i < 5; i++) stage.Host.TapKey(Key.Tab, settle: 1);
+        Assert.Equal("b", Focused);
     }
 
     [Fact]
@@ -168,7 +169,7 @@ public class FocusNavigatorTests : IDisposable
         stage.Host.Step();
         Assert.Equal(-1f, Engine.Input.GetAxisRaw("Horizontal"));
         stage.Host.Input.SetKey(Key.Left, false);
-        Tap(Key.Enter);
+        stage.Host.TapKey(Key.Enter, settle: 1);
         Assert.Null(FocusNavigator.Current);
         Assert.Empty(clicked);
     }
@@ -178,10 +179,10 @@ public class FocusNavigatorTests : IDisposable
     {
         var scope = Grid();
         stage.Host.Step();
-        Tap(Key.Escape);
+        stage.Host.TapKey(Key.Escape, settle: 1);
         Assert.Empty(clicked);
         scope.BackButton = (Button)scope.Preferred[1];
-        TapPad(PadButton.B);
+        stage.Host.TapPad(PadButton.B, settle: 1);
         Assert.Equal(["a"], clicked);
     }
 
@@ -192,9 +193,9 @@ public class FocusNavigatorTests : IDisposable
         var turns = new List<int>();
         scope.Sideways = turns.Add;
         stage.Host.Step();
-        Tap(Key.Left);
-        Tap(Key.Right);
-        TapPad(PadButton.Right);
+        stage.Host.TapKey(Key.Left, settle: 1);
+        stage.Host.TapKey(Key.Right, settle: 1);
+        stage.Host.TapPad(PadButton.Right, settle: 1);
         Assert.Equal([-1, 1, 1], turns);
         Assert.Equal("b", Focused);
     }
@@ -207,7 +208,7 @@ public class FocusNavigatorTests : IDisposable
         Assert.False(FocusNavigator.HighlightShown);
         Assert.Empty(Rings());
 
-        Tap(Key.Down);
+        stage.Host.TapKey(Key.Down, settle: 1);
         Assert.True(FocusNavigator.HighlightShown);
         var d = FocusNavigator.Current!.GetComponent<RectTransform>()!.ScreenRect;
         var rings = Rings();
@@ -227,8 +228,8 @@ public class FocusNavigatorTests : IDisposable
         Grid();
         stage.Host.Step();
         FocusNavigator.KeysTaken = true;
-        Tap(Key.Left);
-        Tap(Key.Enter);
+        stage.Host.TapKey(Key.Left, settle: 1);
+        stage.Host.TapKey(Key.Enter, settle: 1);
         FocusNavigator.KeysTaken = false;
         Assert.Equal("b", Focused);
         Assert.Empty(clicked);

@@ -26,12 +26,6 @@ public class SliderTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
-    private void Tap(Key key)
-    {
-        stage.Host.TapKey(key);
-        stage.Host.Step();
-    }
-
     [Theory]
     // start value, presses (+ right, - left), value after them
     [InlineData(1f, "---", 0.7f)]
@@ -42,7 +36,7 @@ public class SliderTests : IDisposable
     public void LeftAndRightStepByTenthsAndStopAtTheEnds(float start, string presses, float expected)
     {
         slider.SetValueWithoutNotify(start);
-        foreach (char p in presses) Tap(p == '+' ? Key.Right : Key.Left);
+        foreach (char p in presses) stage.Host.TapKey(p == '+' ? Key.Right : Key.Left, settle: 1);
         Assert.Equal(expected, slider.Value, 4);
         Assert.Equal(expected, fill.FillAmount, 4);
         Assert.Equal(expected, handle.AnchorMin.X, 4);
@@ -73,7 +67,7 @@ public class SliderTests : IDisposable
         Assert.Empty(changes);
         Assert.Equal(0.3f, fill.FillAmount, 4);
         slider.Interactable = false;
-        Tap(Key.Right);
+        stage.Host.TapKey(Key.Right, settle: 1);
         Assert.Equal(0.3f, slider.Value, 4);
     }
 }

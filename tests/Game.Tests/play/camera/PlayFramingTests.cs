@@ -13,8 +13,7 @@ public class PlayFramingTests
         { 607, 1080, true },
     };
 
-    private static float Banner(float width, float height, bool shown) =>
-        shown ? new AdOverlayLayout(width, height).BannerHeight(AdOverlayLayout.StandardBannerAspect) : 0f;
+    private static float Banner(float width, float height, bool shown) => shown ? PlayView.BannerPixels(width, height) : 0f;
 
     [Theory]
     [MemberData(nameof(Screens))]

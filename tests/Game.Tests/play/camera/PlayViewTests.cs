@@ -1,4 +1,5 @@
 using Frostclimb.Engine;
+using Frostclimb.Engine.UI;
 
 /// <summary>A greedy player climbs through the first levels; the ball never goes under the HUD's band nor the laser under the banner.</summary>
 public class PlayViewTests : IDisposable
@@ -37,8 +38,7 @@ public class PlayViewTests : IDisposable
             highestLevel = Math.Max(highestLevel, Toolbox.Instance?.GetBind<LevelData>()?.CurrentLevel.Value?.NumLevel ?? 0);
         }
 
-        var view = Toolbox.GetManager<PlayView>()!;
-        Assert.Equal(bannerRoom, view.Framing.BannerInset > 0);
+        AssertRoomKeptForBanner(bannerRoom);
         Assert.True(highestLevel >= 1, "the player never reached a second level");
         Assert.True(highest >= hudBottom, $"frame {highestFrame}: the ball's top rose to row {highest:F0}, under the HUD's band that ends at {hudBottom:F0}");
         Assert.Empty(profile.Errors);
@@ -60,16 +60,22 @@ public class PlayViewTests : IDisposable
             host.LoadScene(GameScene.Name);
             host.Step(2);
 
-            var view = Toolbox.GetManager<PlayView>()!;
-            float banner = launches >= 2 ? new AdOverlayLayout(Screen.Width, Screen.Height).BannerHeight(AdOverlayLayout.StandardBannerAspect) : 0f;
+            float banner = AssertRoomKeptForBanner(launches >= 2);
             float bandEdge = Camera.Main!.WorldToScreenPoint(new System.Numerics.Vector3(0, GameObject.FindFirstObjectByType<SwypeControl>()!.minY, 0)).Y;
-            Assert.Equal(Screen.Height - banner - keptOut * Frostclimb.Engine.UI.Canvas.ScaleFactor, bandEdge, 1f);
-            Assert.Equal(launches >= 2, view.Framing.BannerInset > 0);
+            Assert.Equal(Screen.Height - banner - keptOut * Canvas.ScaleFactor, bandEdge, 1f);
         }
         finally
         {
             Environment.SetEnvironmentVariable(PlayerPiece.ArrowsVariable, null);
         }
+    }
+
+    /// <summary>Checks the view keeps the banner's strip free exactly when it shows; returns that room in screen pixels.</summary>
+    private static float AssertRoomKeptForBanner(bool shown)
+    {
+        float room = Toolbox.GetManager<PlayView>()!.Framing.BannerInset * Canvas.ScaleFactor;
+        Assert.Equal(shown ? PlayView.BannerPixels(Screen.Width, Screen.Height) : 0f, room, 1f);
+        return room;
     }
 
     private const float PlayerPieceBallRadius = 0.4f;

@@ -10,18 +10,6 @@ public class MenuKeysTests : IDisposable
 
     public void Dispose() => profile.Dispose();
 
-    private void Tap(Key key, int settle = 1)
-    {
-        host.TapKey(key);
-        host.Step(settle);
-    }
-
-    private void Pad(PadButton button, int settle = 1)
-    {
-        host.TapPad(button);
-        host.Step(settle);
-    }
-
     private static ScrollPositionController Carousel => MenuStage.Find<LoopScrollBar>().positionController!;
 
     [Fact]
@@ -33,46 +21,38 @@ public class MenuKeysTests : IDisposable
         Assert.Same(consent.yesBtn, FocusNavigator.Current);
         int before = Carousel.CurrentIndex;
 
-        Tap(Key.Escape);
-        Pad(PadButton.B);
-        host.Input.Wheel = -1;
-        host.Step();
-        host.Input.Wheel = 0;
-        host.Step(40);
+        host.TapKey(Key.Escape, settle: 1);
+        host.TapPad(PadButton.B, settle: 1);
+        host.TurnWheel(-1, settle: 40);
         Assert.False(consent.IsHidden);
         Assert.Equal(before, Carousel.CurrentIndex);
 
-        Tap(Key.Enter);
+        host.TapKey(Key.Enter, settle: 1);
         Assert.True(PolicyVariable.Instance.Value);
         Assert.Same(MenuStage.Find<MainMenuUIController>().playBtn, FocusNavigator.Current);
     }
 
     [Theory]
-    // how the carousel is turned, and by how many skins
-    [InlineData("key Right", 1)]
-    [InlineData("key Left", -1)]
-    [InlineData("pad Right", 1)]
-    [InlineData("pad Left", -1)]
-    [InlineData("wheel -1", 1)]
-    [InlineData("wheel 1", -1)]
-    public void LeftRightThePadAndTheWheelTurnTheCarousel(string how, int by)
+    // how the carousel is turned (a key, a pad button or the wheel's notches), and by how many skins
+    [InlineData(Key.Right, 1)]
+    [InlineData(Key.Left, -1)]
+    [InlineData(PadButton.Right, 1)]
+    [InlineData(PadButton.Left, -1)]
+    [InlineData(-1f, 1)]
+    [InlineData(1f, -1)]
+    public void LeftRightThePadAndTheWheelTurnTheCarousel(object how, int by)
     {
         SaveSystem.Set(SaveKeys.FirstSetup, true);
         DeviceInfo.Language = "de";
         MenuStage.Start(host);
         int count = Carousel.TotalCount;
         int before = Carousel.CurrentIndex;
-        var parts = how.Split(' ');
-        switch (parts[0])
+        switch (how)
         {
-            case "key": Tap(Enum.Parse<Key>(parts[1]), 40); break;
-            case "pad": Pad(Enum.Parse<PadButton>(parts[1]), 40); break;
-            default:
-                host.Input.Wheel = float.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
-                host.Step();
-                host.Input.Wheel = 0;
-                host.Step(40);
-                break;
+            case Key key: host.TapKey(key, settle: 40); break;
+            case PadButton button: host.TapPad(button, settle: 40); break;
+            case float notches: host.TurnWheel(notches, settle: 40); break;
+            default: throw new ArgumentException($"no way to turn the carousel with {how}");
         }
         Assert.Equal(((before + by) % count + count) % count, Carousel.CurrentIndex);
         Assert.Same(MenuStage.Find<MainMenuUIController>().playBtn, FocusNavigator.Current);
@@ -88,20 +68,20 @@ public class MenuKeysTests : IDisposable
         MenuStage.Start(host);
 
         // Ball, Snowball, then Penguin for 100 coins in the middle; up from Play is its button.
-        Tap(Key.Right, 40);
-        Tap(Key.Right, 40);
-        Tap(Key.Up);
+        host.TapKey(Key.Right, settle: 40);
+        host.TapKey(Key.Right, settle: 40);
+        host.TapKey(Key.Up, settle: 1);
         var button = Assert.IsType<Button>(FocusNavigator.Current);
         Assert.Equal("Penguin", button.GameObject.GetComponentInParent<ScrollbarViewCell>()!.skin!.Id);
-        Tap(Key.Enter, 10);
+        host.TapKey(Key.Enter, settle: 10);
         Assert.Equal(0, SoftCoinsVariable.Instance.Value);
         Assert.Equal("Penguin", CurrentSkinVariable.Instance.Value);
 
         // Back to Snowball: the focus moves on to its button, which puts it on.
-        Tap(Key.Left, 40);
+        host.TapKey(Key.Left, settle: 40);
         var next = Assert.IsType<Button>(FocusNavigator.Current);
         Assert.Equal("Snowball", next.GameObject.GetComponentInParent<ScrollbarViewCell>()!.skin!.Id);
-        Tap(Key.Enter, 10);
+        host.TapKey(Key.Enter, settle: 10);
         Assert.Equal("Snowball", CurrentSkinVariable.Instance.Value);
         Assert.Empty(profile.Errors);
     }

@@ -17,34 +17,28 @@ public class SettingsKeysTests : IDisposable
         settings = MenuStage.Find<SettingsUI>();
         // From Play up to the settings button in the top-right corner, and open.
         Assert.True(FocusNavigator.Focus(settings.settingsBtn));
-        Tap(Key.Enter, 20);
+        host.TapKey(Key.Enter, settle: 20);
         Assert.True(settings.isShow);
     }
 
     public void Dispose() => profile.Dispose();
 
-    private void Tap(Key key, int settle = 1)
-    {
-        host.TapKey(key);
-        host.Step(settle);
-    }
-
     private void Down(int rows)
     {
-        for (int i = 0; i < rows; i++) Tap(Key.Down);
+        for (int i = 0; i < rows; i++) host.TapKey(Key.Down, settle: 1);
     }
 
     [Fact]
     public void TheSoundSwitchHasTheFocusFirstAndEscapeFoldsThePanel()
     {
         Assert.Same(settings.soundBtn, FocusNavigator.Current);
-        Tap(Key.Enter);
+        host.TapKey(Key.Enter, settle: 1);
         Assert.False(SoundVariable.Instance.Value);
         Assert.Equal(0f, Audio.GlobalVolume);
-        Tap(Key.Space);
+        host.TapKey(Key.Space, settle: 1);
         Assert.True(SoundVariable.Instance.Value);
 
-        Tap(Key.Escape, 20);
+        host.TapKey(Key.Escape, settle: 20);
         Assert.False(settings.isShow);
         Assert.False(settings.panel!.ActiveSelf);
     }
@@ -54,7 +48,7 @@ public class SettingsKeysTests : IDisposable
     {
         Down(MenuSettingsPanel.VolumeRow);
         Assert.IsType<Slider>(FocusNavigator.Current);
-        for (int i = 0; i < 3; i++) Tap(Key.Left);
+        for (int i = 0; i < 3; i++) host.TapKey(Key.Left, settle: 1);
         Assert.Equal(0.7f, PlayerSettings.Volume, 3);
         Assert.Equal(0.7f, Audio.GlobalVolume, 3);
         var percent = settings.panel!.GetComponentInChildren<VolumeSetting>()!.percent;
@@ -87,7 +81,7 @@ public class SettingsKeysTests : IDisposable
         };
         var before = read();
         Down(row);
-        Tap(Key.Enter, 2);
+        host.TapKey(Key.Enter, settle: 2);
         Assert.NotEqual(before, read());
         var label = FocusNavigator.Current!.GameObject.GetComponentInChildren<Label>();
         if (setting == "text size") Assert.Equal("125 %", label!.Text);
@@ -99,20 +93,20 @@ public class SettingsKeysTests : IDisposable
     {
         Down(MenuSettingsPanel.KeysRow);
         // The keys row: up, down, left, right; the focus lands on the one nearest above, then moves left to "up".
-        for (int i = 0; i < 4; i++) Tap(Key.Left);
+        for (int i = 0; i < 4; i++) host.TapKey(Key.Left, settle: 1);
         var up = Assert.IsType<Button>(FocusNavigator.Current).GameObject.GetComponent<KeyBindingButton>()!;
         Assert.Equal(0, up.direction);
 
         // While it listens an arrow does not move the focus; it cannot be bound, so nothing changes.
-        Tap(Key.Enter);
+        host.TapKey(Key.Enter, settle: 1);
         Assert.True(up.IsListening);
         Assert.Equal("…", up.label.Text);
-        Tap(Key.Left);
+        host.TapKey(Key.Left, settle: 1);
         Assert.Same(up.button, FocusNavigator.Current);
         Assert.False(up.IsListening);
         Assert.Equal(Key.W, KeyBindings.Get(0));
-        Tap(Key.Enter);
-        Tap(Key.K);
+        host.TapKey(Key.Enter, settle: 1);
+        host.TapKey(Key.K, settle: 1);
         Assert.False(up.IsListening);
         Assert.Equal(Key.K, KeyBindings.Get(0));
         Assert.Equal("K", up.label.Text);
@@ -122,16 +116,16 @@ public class SettingsKeysTests : IDisposable
         host.Input.SetKey(Key.K, false);
 
         // D is "right": taking it for "up" hands K to "right".
-        Tap(Key.Enter);
-        Tap(Key.D);
+        host.TapKey(Key.Enter, settle: 1);
+        host.TapKey(Key.D, settle: 1);
         Assert.Equal(Key.D, KeyBindings.Get(0));
         Assert.Equal(Key.K, KeyBindings.Get(3));
 
         // Escape and P (the pause) leave it; Escape does not fold the panel meanwhile.
-        Tap(Key.Enter);
-        Tap(Key.Escape);
-        Tap(Key.Enter);
-        Tap(Key.P);
+        host.TapKey(Key.Enter, settle: 1);
+        host.TapKey(Key.Escape, settle: 1);
+        host.TapKey(Key.Enter, settle: 1);
+        host.TapKey(Key.P, settle: 1);
         Assert.Equal(Key.D, KeyBindings.Get(0));
         Assert.True(settings.isShow);
 

@@ -20,25 +20,28 @@ public class WindowKeysTests : IDisposable
         return (ModalWindow)stage.Windows.currentWindow!;
     }
 
-    private void Press(string input)
+    private void Press(object input)
     {
-        if (Enum.TryParse<Key>(input, out var key)) stage.Host.TapKey(key);
-        else stage.Host.TapPad(Enum.Parse<PadButton>(input.Replace("pad ", "")));
-        stage.Host.Step();
+        switch (input)
+        {
+            case Key key: stage.Host.TapKey(key, settle: 1); break;
+            case PadButton button: stage.Host.TapPad(button, settle: 1); break;
+            default: throw new ArgumentException($"{input} is neither a key nor a pad button");
+        }
     }
 
     [Theory]
     // window, what is pressed, what answers, whether it closed
-    [InlineData("YesNo", "Enter", "yes", true)]
-    [InlineData("YesNo", "pad A", "yes", true)]
-    [InlineData("YesNo", "Escape", "close", true)]
-    [InlineData("YesNo", "pad B", "close", true)]
-    [InlineData("Ok", "Space", "yes", true)]
-    [InlineData("Ok", "Escape", "close", true)]
-    [InlineData("Policy", "Enter", "yes", true)]
-    [InlineData("Policy", "Escape", "", false)]
-    [InlineData("Policy", "pad B", "", false)]
-    public void EnterAnswersAndEscapeClosesWhereTheWindowHasAClose(string window, string input, string answer, bool closed)
+    [InlineData("YesNo", Key.Enter, "yes", true)]
+    [InlineData("YesNo", PadButton.A, "yes", true)]
+    [InlineData("YesNo", Key.Escape, "close", true)]
+    [InlineData("YesNo", PadButton.B, "close", true)]
+    [InlineData("Ok", Key.Space, "yes", true)]
+    [InlineData("Ok", Key.Escape, "close", true)]
+    [InlineData("Policy", Key.Enter, "yes", true)]
+    [InlineData("Policy", Key.Escape, "", false)]
+    [InlineData("Policy", PadButton.B, "", false)]
+    public void EnterAnswersAndEscapeClosesWhereTheWindowHasAClose(string window, object input, string answer, bool closed)
     {
         var shown = Open(window);
         Press(input);
@@ -50,8 +53,8 @@ public class WindowKeysTests : IDisposable
     public void RightThenEnterAnswersNo()
     {
         var shown = Open("YesNo");
-        Press("Right");
-        Press("Enter");
+        Press(Key.Right);
+        Press(Key.Enter);
         Assert.Equal(["no"], heard);
         Assert.False(shown.Exists());
     }

@@ -65,8 +65,7 @@ internal static class WalkLayout
     public static readonly RefRect BottomStrip = new(0, Height - 120, Width, 120);
 
     /// <summary>The band along the laser line where a run starts, as the view frames it above the banner.</summary>
-    private static readonly PlayFraming FramedAboveBanner =
-        PlayFraming.For(Width, Height, new AdOverlayLayout(Width, Height).BannerHeight(AdOverlayLayout.StandardBannerAspect));
+    private static readonly PlayFraming FramedAboveBanner = PlayFraming.For(Width, Height, PlayView.BannerPixels(Width, Height));
     public static readonly RefRect LaserLine = new(0, FramedAboveBanner.ScreenY(GameSceneEffects.DeathLineStart, Height) - 16, Width, 32);
 
     /// <summary>A swipe upward in the middle of the field, and the field around the piece's start.</summary>
