@@ -50,6 +50,26 @@ public class LabelLayoutTests
         Assert.Equal(20f, texts[2].Size);
     }
 
+    [Fact]
+    public void AnOutlineDrawsTheLaidOutTextShiftedInItsTintBeneathTheTextAndFadesWithIt()
+    {
+        using var stage = new UIStage();
+        var label = stage.Label("a<color=#ff0000>b</color>", 100, 200, 200, 40);
+        label.Color = Color.White.WithAlpha(0.5f);
+        var tint = new Color(0f, 0f, 0.2f, 0.8f);
+        label.Outline = new TextOutline(tint, [new Vector2(3, 4), new Vector2(-1, 0)]);
+
+        var texts = stage.Draw().Texts;
+
+        // Each stretch of the text once per offset, in the tint whatever its own colour, then the text itself on top.
+        Assert.Equal(["a", "b", "a", "b", "a", "b"], texts.Select(t => t.Text));
+        var own = texts.Skip(4).ToList();
+        Assert.Equal(own.Select(t => t.Position + new Vector2(3, 4)), texts.Take(2).Select(t => t.Position));
+        Assert.Equal(own.Select(t => t.Position + new Vector2(-1, 0)), texts.Skip(2).Take(2).Select(t => t.Position));
+        Assert.All(texts.Take(4), t => Assert.Equal(tint.WithAlpha(0.4f), t.Color));
+        Assert.Equal([Color.White.WithAlpha(0.5f), new Color(1f, 0f, 0f, 0.5f)], own.Select(t => t.Color));
+    }
+
     [Theory]
     [InlineData(4f, 5f, 1)]
     [InlineData(8f, 8f, 2)]

@@ -46,6 +46,9 @@ public sealed class Label : Graphic
 
     internal static void ResetTextScale() => TextScale = 1f;
 
+    /// <summary>Copies of the text drawn beneath it, laid out once with it; none by default.</summary>
+    public TextOutline? Outline { get; set; }
+
     public string Text
     {
         get => text ??= new string(numberChars, 0, numberLength);
@@ -199,15 +202,27 @@ public sealed class Label : Graphic
         var baseColor = DrawColor(alpha);
         if (baseColor.A <= 0) return;
         float sizeScale = MathF.Abs(frame.Scale.Y);
+        if (Outline is { } outline)
+        {
+            var tint = outline.Tint with { A = outline.Tint.A * baseColor.A };
+            if (tint.A > 0)
+                for (int i = 0; i < outline.Offsets.Count; i++) DrawSegments(graphics, frame, sizeScale, outline.Offsets[i], tint, tint);
+        }
+        DrawSegments(graphics, frame, sizeScale, Vector2.Zero, baseColor, null);
+    }
+
+    // Every segment at its place shifted by offset; a set colour takes the place of the segments' own.
+    private void DrawSegments(IGraphics graphics, in UIFrame frame, float sizeScale, Vector2 offset, Color baseColor, Color? every)
+    {
         var chars = parsed.Chars;
         var segments = layout.Segments;
         for (int i = 0; i < segments.Count; i++)
         {
             var s = segments[i];
             var style = parsed.Styles[s.StyleIndex];
-            var color = style.Color is { } own ? own with { A = own.A * baseColor.A } : baseColor;
+            var color = every ?? (style.Color is { } own ? own with { A = own.A * baseColor.A } : baseColor);
             if (color.A <= 0) continue;
-            var at = frame.ToScreen(new Vector2(s.X, s.Y));
+            var at = frame.ToScreen(new Vector2(s.X + offset.X, s.Y + offset.Y));
             // Whole pixels keep the glyphs sharp.
             at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
             graphics.DrawText(chars.Slice(s.Start, s.Length), at, s.Size * sizeScale, style.FaceWith(settings.Face), color);

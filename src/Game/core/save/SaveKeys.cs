@@ -93,8 +93,11 @@ public static class SaveKeys
     public const string IsPurchasedPrefix = "IsPurchased_";
     public const string AchievementPrefix = "Achievent_";
 
+    // The menu asks of every skin each time it shows the carousel: each key is made once.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> purchasedKeys = new(StringComparer.Ordinal);
+
     /// <summary>bool, skin catalogue: the skin with this id is owned.</summary>
-    public static string IsPurchased(string skinId) => IsPurchasedPrefix + skinId;
+    public static string IsPurchased(string skinId) => purchasedKeys.GetOrAdd(skinId, static id => IsPurchasedPrefix + id);
 
     /// <summary>int, achievements: progress of the achievement type of this name.</summary>
     public static string Achievement(string achievementTypeName) => AchievementPrefix + achievementTypeName;

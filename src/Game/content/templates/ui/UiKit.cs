@@ -47,20 +47,18 @@ public static class UiKit
     public static Label OutlinedText(RectTransform rect, float size, Color color, FontStyle style = FontStyle.Bold)
     {
         float ring = size * 0.045f, drop = size * 0.08f;
-        var outline = rect.GameObject.AddComponent(new LabelOutline());
-        outline.copies.Add(Copy("Shadow", rect, drop, drop, size, style));
-        foreach (var (dx, dy) in OutlineDirections)
-            outline.copies.Add(Copy("Outline", rect, dx * ring, dy * ring, size, style));
-        outline.source = Text(Fill("Text", rect.Transform), size, color, style, wrap: false);
-        return outline.source;
+        var offsets = new List<Vector2> { new(drop, drop) };
+        foreach (var (dx, dy) in OutlineDirections) offsets.Add(new Vector2(dx * ring, dy * ring));
+        var label = Text(Fill("Text", rect.Transform), size, color, style, wrap: false);
+        // Dark copies around and beneath the letters, so light text reads over the brightest sky and ice as well as the darkest night.
+        label.Outline = new TextOutline(OutlineTint, offsets);
+        return label;
     }
+
+    private static readonly Color OutlineTint = new(0.02f, 0.05f, 0.16f, 0.9f);
 
     private static readonly (float dx, float dy)[] OutlineDirections =
         [(1, 0), (-1, 0), (0, 1), (0, -1), (0.7f, 0.7f), (-0.7f, 0.7f), (0.7f, -0.7f), (-0.7f, -0.7f)];
-
-    // A copy shifted right by dx and down by dy.
-    private static Label Copy(string name, RectTransform rect, float dx, float dy, float size, FontStyle style) =>
-        Text(RectTransform.Create(name, rect.Transform).Stretch(dx, dy, -dx, -dy), size, Color.Clear, style, wrap: false);
 
     /// <summary>A label showing the translation of a fixed phrase.</summary>
     public static Label Phrase(RectTransform rect, string locID, float size, Color color, FontStyle style = FontStyle.Regular, bool wrap = true)
