@@ -19,6 +19,9 @@ public sealed class RaylibBackend : IHostBackend
     // The windowed place, kept while the window is fullscreen so it can be remembered.
     private WindowPlacement windowed;
 
+    private Task<Image>? icon;
+    private int framesShown;
+
     private bool Refused { get; }
 
     private RaylibBackend(WindowOptions options, Func<WindowDriving?> launch, Action<IHostBackend>? whileOpening)
@@ -34,6 +37,8 @@ public sealed class RaylibBackend : IHostBackend
         // and first scene need no window), all on a worker meanwhile; the game finds the backend's
         // sound as it stays, with the size asked for until the window says what it got.
         ApplyViewport(size.Item1, size.Item2);
+        // Nobody looks at the icon while the first screen comes up: it is decoded meanwhile and set after it.
+        if (options.IconPath is string iconPath && File.Exists(iconPath)) icon = Task.Run(() => RL.LoadImage(iconPath));
         var launched = Task.Run(launch);
         var started = launched.ContinueWith(checkedLaunch =>
         {
@@ -47,16 +52,10 @@ public sealed class RaylibBackend : IHostBackend
         driving = decided ?? WindowDriving.Devices;
         if (!Refused) Place(options);
         RL.SetExitKey(KeyboardKey.Null);
-        if (options.IconPath != null && File.Exists(options.IconPath))
-        {
-            var icon = RL.LoadImage(options.IconPath);
-            RL.SetWindowIcon(icon);
-            RL.UnloadImage(icon);
-        }
         // The fonts were read, and the first screens' pictures decoded, on worker threads meanwhile.
         var content = options.Content;
         graphics = new RaylibGraphics(content.Font, content.Faces.Result, content.FirstFaces);
-        graphics.UploadAhead(content.Pictures.Result);
+        graphics.TakeDecoded(content.Pictures.Result);
         started.GetAwaiter().GetResult();
         UpdateViewport();
         if (unseen && !Refused) RL.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -160,6 +159,7 @@ public sealed class RaylibBackend : IHostBackend
             screenshotPath = null;
         }
         RL.EndDrawing();
+        if (icon != null && ++framesShown >= RaylibGraphics.LateFrame) SetIcon();
     }
 
     public bool RequestScreenshot(string path)
@@ -170,10 +170,19 @@ public sealed class RaylibBackend : IHostBackend
 
     public void Dispose()
     {
+        if (icon != null) RL.UnloadImage(icon.Result);
         audio?.Dispose();
         graphics.Dispose();
         if (RL.IsAudioDeviceReady()) RL.CloseAudioDevice();
         RL.CloseWindow();
+    }
+
+    private void SetIcon()
+    {
+        var image = icon!.Result;
+        icon = null;
+        RL.SetWindowIcon(image);
+        RL.UnloadImage(image);
     }
 
     private void Place(WindowOptions options)
