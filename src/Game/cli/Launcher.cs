@@ -26,7 +26,7 @@ public static class Launcher
         }
         else
         {
-            // The host and the first scene need no window: they are built while it opens.
+            // The launch is checked, and the host and the first scene (which need no window) built, while it opens.
             shown = GameWindow.Open(options, ahead.WindowContent!, Check, (checkedLaunch, opened) => checkedLaunch.Start.Begin(new WholeFrameSteps(opened), null));
             if (shown == null)
             {
@@ -36,15 +36,16 @@ public static class Launcher
                 return 1;
             }
         }
-        using var profileLock = launch!;
-        var start = launch!.Start;
+        // The launch holds the profile's lock until the game has ended.
+        using var held = launch!;
+        var start = held.Start;
         using var host = start.Host!;
         if (start.Refused != 0) return start.Refused;
         if (headless != null) headless.Metrics = ahead.Metrics!.Result;
 
         RunFrames(host, options);
         RunRecorder.FinishOpenRun();
-        if (shown != null) WindowMemory.Save(launch.DataFolder, shown.Placement);
+        if (shown != null) WindowMemory.Save(held.DataFolder, shown.Placement);
         if (options.ReportFile != null && RunReport.Write(options.ReportFile, RunReport.Build(host, start.Wall.Elapsed, start.FrameSeconds)) is string notWritten)
         {
             Console.Error.WriteLine($"frostclimb: {notWritten}");
