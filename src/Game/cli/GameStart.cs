@@ -35,8 +35,12 @@ public sealed class GameStart(LaunchOptions options, HostOptions hostOptions)
             };
         }
         GameContent.Register(options.SplashSeconds);
-        AddRunFigures(RunTally.Watch());
-        AddFrameFigures(host, FrameSeconds);
+        // The figures are the report's alone: a run without one spends nothing on them.
+        if (options.ReportFile != null)
+        {
+            AddRunFigures(RunTally.Watch());
+            AddFrameFigures(host, FrameSeconds);
+        }
         string first = options.Scene ?? GameContent.FirstScene;
         if (!SceneManager.RegisteredScenes.Contains(first))
         {

@@ -10,54 +10,42 @@ public static class Launcher
     {
         Debug.Verbose = options.Verbose;
         var ahead = AheadOfStart.Begin(options.Headless);
-        if (LaunchChecks.Refusal(options, out var script, out string dataFolder) is int refusal) return refusal;
-        using var profileLock = ProfileLock.TryTake(dataFolder, out string? inUse);
-        if (profileLock == null)
-        {
-            Console.Error.WriteLine(inUse);
-            return 1;
-        }
-
-        var hostOptions = new HostOptions
-        {
-            DataFolder = dataFolder,
-            Language = options.Language,
-            FixedDeltaTime = options.FixedDeltaTime,
-            Seed = options.Seed,
-            Verbose = options.Verbose,
-            RecordFrames = options.ReportFile != null,
-            FirstLogLine = LaunchLine.Describe(options.Headless, dataFolder),
-        };
-
-        var bot = BotPlayer.Create(options.Bot, options.Seed);
-        var play = script == null && bot == null ? null : new ScriptedPlay(script, bot, options.Seed);
         LocalAdNetwork.FollowsFrameClock = options.Headless && options.Seed != null;
-        var start = new GameStart(options, hostOptions);
+        CheckedLaunch? launch = null;
+        int refusal = 0;
+        CheckedLaunch? Check() => launch = CheckedLaunch.Check(options, out refusal);
+
         HeadlessBackend? headless = null;
         RaylibBackend? shown = null;
         if (options.Headless)
         {
+            if (Check() is not { } checkedLaunch) return refusal;
             headless = new HeadlessBackend(options.FixedDeltaTime);
-            if (play != null) headless.BeforeFrame = frame => play.BeforeFrame(frame, headless.Input);
-            start.Begin(headless, headless);
+            if (checkedLaunch.Play is { } play) headless.BeforeFrame = frame => play.BeforeFrame(frame, headless.Input);
+            checkedLaunch.Start.Begin(headless, headless);
         }
         else
         {
-            // The host and the first scene need no window: they are built while it opens.
-            shown = GameWindow.Open(options, play, ahead.WindowContent!, dataFolder, opened => start.Begin(new WholeFrameSteps(opened), null));
+            // The launch is checked, and the host and the first scene (which need no window) built, while it opens.
+            shown = GameWindow.Open(options, ahead.WindowContent!, Check, (checkedLaunch, opened) => checkedLaunch.Start.Begin(new WholeFrameSteps(opened), null));
             if (shown == null)
             {
+                if (launch == null) return refusal;
+                launch.Dispose();
                 Console.Error.WriteLine($"frostclimb: {NoDisplay}");
                 return 1;
             }
         }
+        // The launch holds the profile's lock until the game has ended.
+        using var held = launch!;
+        var start = held.Start;
         using var host = start.Host!;
         if (start.Refused != 0) return start.Refused;
         if (headless != null) headless.Metrics = ahead.Metrics!.Result;
 
         RunFrames(host, options);
         RunRecorder.FinishOpenRun();
-        if (shown != null) WindowMemory.Save(dataFolder, shown.Placement);
+        if (shown != null) WindowMemory.Save(held.DataFolder, shown.Placement);
         if (options.ReportFile != null && RunReport.Write(options.ReportFile, RunReport.Build(host, start.Wall.Elapsed, start.FrameSeconds)) is string notWritten)
         {
             Console.Error.WriteLine($"frostclimb: {notWritten}");

@@ -85,9 +85,9 @@ public static class ReplayCommand
                 Title = GameIdentity.Title,
                 Content = WindowContent.Start(GameIdentity.Font),
                 IconPath = Assets.ContentFile(Path.Combine("art", "Icon.png")),
-                // The run plays itself; the keyboard and mouse must not change it.
-                ScriptedInput = new InputState(),
-            });
+            },
+            // The run plays itself; the keyboard and mouse must not change it.
+            () => new WindowDriving { ScriptedInput = new InputState() });
             if (window == null)
             {
                 Console.Error.WriteLine($"frostclimb replay: {Launcher.NoDisplay}");

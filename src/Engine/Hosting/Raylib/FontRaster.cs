@@ -50,8 +50,18 @@ internal static unsafe class FontRaster
         if (glyphs == null || !withAtlas) return new Face((nint)glyphs, 0, default);
         Rectangle* recs;
         var atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, FontMetricsLoader.BaseSize, Padding, 0);
+        // raylib makes the atlas square and leaves its lower part empty; uploading that costs the first frame time.
+        int height = Math.Min(atlas.Height, UsedHeight(recs, codepoints.Length) + 2 * Padding);
+        if (height < atlas.Height) Raylib_cs.Raylib.ImageCrop(&atlas, new Rectangle(0, 0, atlas.Width, height));
         if (mipmaps) Raylib_cs.Raylib.ImageMipmaps(&atlas);
         return new Face((nint)glyphs, (nint)recs, atlas);
+    }
+
+    private static int UsedHeight(Rectangle* recs, int count)
+    {
+        float bottom = 0;
+        for (int i = 0; i < count; i++) bottom = Math.Max(bottom, recs[i].Y + recs[i].Height);
+        return (int)MathF.Ceiling(bottom);
     }
 
     /// <summary>One face on the CPU; the memory is raylib's, freed with the font it becomes (or <see cref="FreeGlyphs"/>).</summary>

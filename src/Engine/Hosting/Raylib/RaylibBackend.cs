@@ -8,7 +8,7 @@ namespace Frostclimb.Engine.Hosting.Raylib;
 public sealed class RaylibBackend : IHostBackend
 {
     private const float Aspect = 9f / 16f;
-    private readonly WindowOptions options;
+    private readonly WindowDriving driving;
     private readonly RaylibGraphics graphics;
     private RaylibAudio? audio;
     private readonly IAudioBackend silent = new SilentMixer();
@@ -19,38 +19,46 @@ public sealed class RaylibBackend : IHostBackend
     // The windowed place, kept while the window is fullscreen so it can be remembered.
     private WindowPlacement windowed;
 
-    private RaylibBackend(WindowOptions options, Action<IHostBackend>? whileOpening)
+    private Task<Image>? icon;
+    private int framesShown;
+
+    private bool Refused { get; }
+
+    private RaylibBackend(WindowOptions options, Func<WindowDriving?> launch, Action<IHostBackend>? whileOpening)
     {
-        this.options = options;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // A window whose size is known stays unseen until its first frame, so a launch refused
+        // meanwhile never shows one; one fitted to the monitor or made fullscreen is resized after
+        // opening, which a hidden window would show wrongly in its first frame.
+        bool unseen = options.Size != null && !options.FullScreen;
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | (unseen ? ConfigFlags.HiddenWindow : 0));
         var size = options.Size ?? (540, 960);
-        // The sound device opens meanwhile too, and the game's own start (its host and first scene
-        // need no window) follows it on that thread, so it finds the backend's sound as it stays,
-        // with the size asked for until the window says what it got.
+        // The launch is checked, the sound device opens and the game's own start follows (its host
+        // and first scene need no window), all on a worker meanwhile; the game finds the backend's
+        // sound as it stays, with the size asked for until the window says what it got.
         ApplyViewport(size.Item1, size.Item2);
-        var started = Task.Run(() =>
+        // Nobody looks at the icon while the first screen comes up: it is decoded meanwhile and set after it.
+        if (options.IconPath is string iconPath && File.Exists(iconPath)) icon = Task.Run(() => RL.LoadImage(iconPath));
+        var launched = Task.Run(launch);
+        var started = launched.ContinueWith(checkedLaunch =>
         {
+            if (checkedLaunch.Result == null) return;
             audio = OpenAudio();
             whileOpening?.Invoke(this);
-        });
+        }, TaskContinuationOptions.ExecuteSynchronously);
         RL.InitWindow(size.Item1, size.Item2, options.Title);
-        if (options.Size == null) FitToMonitor();
-        if (options.Position?.Invoke(Monitors) is (int x, int y)) RL.SetWindowPosition(x, y);
-        if (options.FullScreen) ToggleFullScreen();
+        var decided = launched.GetAwaiter().GetResult();
+        Refused = decided == null;
+        driving = decided ?? WindowDriving.Devices;
+        if (!Refused) Place(options);
         RL.SetExitKey(KeyboardKey.Null);
-        if (options.IconPath != null && File.Exists(options.IconPath))
-        {
-            var icon = RL.LoadImage(options.IconPath);
-            RL.SetWindowIcon(icon);
-            RL.UnloadImage(icon);
-        }
         // The fonts were read, and the first screens' pictures decoded, on worker threads meanwhile.
         var content = options.Content;
         graphics = new RaylibGraphics(content.Font, content.Faces.Result, content.FirstFaces);
-        graphics.UploadAhead(content.Pictures.Result);
+        graphics.TakeDecoded(content.Pictures.Result);
         started.GetAwaiter().GetResult();
         UpdateViewport();
+        if (unseen && !Refused) RL.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
     /// <summary>True when a window can open here (a display exists).</summary>
@@ -59,10 +67,20 @@ public sealed class RaylibBackend : IHostBackend
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    /// <summary>Opens the window; null when there is no display.</summary>
-    /// <param name="whileOpening">Work that needs no window (the game's start), run on a worker thread while the window opens; done when this returns.</param>
-    public static RaylibBackend? Open(WindowOptions options, Action<IHostBackend>? whileOpening = null) =>
-        DisplayAvailable() ? new RaylibBackend(options, whileOpening) : null;
+    /// <summary>Opens the window; null when there is no display or <paramref name="launch"/> refused.</summary>
+    /// <param name="launch">
+    /// Checks the launch on a worker thread while the window opens, and says how the window is
+    /// driven; null refuses it, and the window closes (unseen where its size was given).
+    /// </param>
+    /// <param name="whileOpening">Work that needs no window (the game's start), run on that worker after <paramref name="launch"/> and the sound device; done when this returns.</param>
+    public static RaylibBackend? Open(WindowOptions options, Func<WindowDriving?> launch, Action<IHostBackend>? whileOpening = null)
+    {
+        if (!DisplayAvailable()) return null;
+        var window = new RaylibBackend(options, launch, whileOpening);
+        if (!window.Refused) return window;
+        window.Dispose();
+        return null;
+    }
 
     public FontMetrics Metrics => graphics.Metrics;
 
@@ -92,18 +110,18 @@ public sealed class RaylibBackend : IHostBackend
 
     public void PollInput(InputState into)
     {
-        options.BeforeFrame?.Invoke(Time.FrameCount + 1);
+        driving.BeforeFrame?.Invoke(Time.FrameCount + 1);
         if (FullScreenKeyPressed() || Screen.FullScreenToggleAsked) ToggleFullScreen();
         Screen.FullScreenToggleAsked = false;
         if (RL.IsWindowResized()) UpdateViewport();
         audio?.Update();
 
         bool windowFocused = RL.IsWindowFocused() && !RL.IsWindowMinimized();
-        if (options.ScriptedInput != null)
+        if (driving.ScriptedInput != null)
         {
-            options.ScriptedInput.CopyTo(into);
+            driving.ScriptedInput.CopyTo(into);
             // A script's "focus off" and the real window losing the focus both count.
-            into.Focused = windowFocused && options.ScriptedInput.Focused;
+            into.Focused = windowFocused && driving.ScriptedInput.Focused;
             return;
         }
         into.Focused = windowFocused;
@@ -117,7 +135,7 @@ public sealed class RaylibBackend : IHostBackend
 
     public double NextFrameTime()
     {
-        if (options.FixedFrameTime is double fixedTime) return fixedTime;
+        if (driving.FixedFrameTime is double fixedTime) return fixedTime;
         double dt = RL.GetFrameTime();
         // The first frame and long stalls (a dragged window) must not make the game jump.
         return dt <= 0 ? 1.0 / 60.0 : Math.Min(dt, 0.1);
@@ -141,6 +159,7 @@ public sealed class RaylibBackend : IHostBackend
             screenshotPath = null;
         }
         RL.EndDrawing();
+        if (icon != null && ++framesShown >= RaylibGraphics.LateFrame) SetIcon();
     }
 
     public bool RequestScreenshot(string path)
@@ -151,10 +170,26 @@ public sealed class RaylibBackend : IHostBackend
 
     public void Dispose()
     {
+        if (icon != null) RL.UnloadImage(icon.Result);
         audio?.Dispose();
         graphics.Dispose();
         if (RL.IsAudioDeviceReady()) RL.CloseAudioDevice();
         RL.CloseWindow();
+    }
+
+    private void SetIcon()
+    {
+        var image = icon!.Result;
+        icon = null;
+        RL.SetWindowIcon(image);
+        RL.UnloadImage(image);
+    }
+
+    private void Place(WindowOptions options)
+    {
+        if (options.Size == null) FitToMonitor();
+        if (options.Position?.Invoke(Monitors) is (int x, int y)) RL.SetWindowPosition(x, y);
+        if (options.FullScreen) ToggleFullScreen();
     }
 
     /// <summary>Opens audio where a card or a sound server answers; null means the silent mixer plays.</summary>
@@ -204,8 +239,8 @@ public sealed class RaylibBackend : IHostBackend
     // A scripted run ignores the real keyboard, F11 included, and presses F11 in its script instead.
     private bool FullScreenKeyPressed()
     {
-        if (options.ScriptedInput == null) return RL.IsKeyPressed(KeyboardKey.F11);
-        bool held = options.ScriptedInput.IsKeyHeld(Key.F11);
+        if (driving.ScriptedInput == null) return RL.IsKeyPressed(KeyboardKey.F11);
+        bool held = driving.ScriptedInput.IsKeyHeld(Key.F11);
         bool pressed = held && !scriptedFullScreenKeyHeld;
         scriptedFullScreenKeyHeld = held;
         return pressed;

@@ -8,8 +8,8 @@ namespace Frostclimb.Engine.Hosting.Raylib;
 /// <summary>Draws through raylib into the letterboxed viewport; textures are uploaded on first use.</summary>
 internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 {
-    // About half a second into the window's life: the first screen is up by then.
-    private const int LateFacesFrame = 30;
+    /// <summary>About half a second into the window's life: the first screen is up by then, and what it did not need follows.</summary>
+    internal const int LateFrame = 30;
 
     private readonly List<Texture2D> uploaded = new();
     private readonly HashSet<uint> opaque = new();
@@ -17,7 +17,8 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     private readonly bool[] loaded = new bool[4];
     // The faces' atlases still on the CPU, uploaded on first use or a little after the first frames.
     private readonly FontRaster.Face?[] atlases = new FontRaster.Face?[4];
-    private readonly Dictionary<string, Texture2D> ahead = new();
+    // Pictures decoded ahead on the CPU, each uploaded when first drawn.
+    private readonly Dictionary<string, PictureDecoder.Decoded> decoded = new();
     private int framesBegun;
     private readonly Stack<RectF> clips = new();
     private Vector2 offset;
@@ -50,14 +51,13 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         Metrics = FontMetricsLoader.FromFonts(fonts);
     }
 
-    /// <summary>Uploads pictures decoded ahead (<see cref="PictureDecoder"/>), so their first draw costs nothing.</summary>
-    public void UploadAhead(PictureDecoder.Decoded[] pictures)
+    /// <summary>
+    /// Takes pictures decoded ahead (<see cref="PictureDecoder"/>), so their first draw only uploads
+    /// them, and those the first frames do not draw cost those frames nothing.
+    /// </summary>
+    public void TakeDecoded(PictureDecoder.Decoded[] pictures)
     {
-        foreach (var picture in pictures)
-        {
-            var t = ToTexture(picture);
-            if (t.Id != 0) ahead[picture.File] = t;
-        }
+        foreach (var picture in pictures) decoded[picture.File] = picture;
     }
 
     public int Width => Screen.Width;
@@ -161,7 +161,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         // 2D triangles come in either winding; nothing here is a back face.
         Rlgl.DisableBackfaceCulling();
         // The faces the first screen did not need follow once it is up, one a frame.
-        if (++framesBegun >= LateFacesFrame) UploadNextLateFace();
+        if (++framesBegun >= LateFrame) UploadNextLateFace();
         clips.Clear();
         ApplyClip(new RectF(0, 0, Width, Height));
     }
@@ -172,7 +172,8 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     {
         foreach (var t in uploaded) RL.UnloadTexture(t);
         uploaded.Clear();
-        ahead.Clear();
+        foreach (var picture in decoded.Values) RL.UnloadImage(picture.Image);
+        decoded.Clear();
         for (int i = 0; i < 4; i++)
         {
             if (atlases[i] is FontRaster.Face waiting) RL.UnloadImage(waiting.Atlas);
@@ -189,11 +190,8 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     private Texture2D Upload(Texture texture)
     {
         if (texture.Native is Texture2D done) return done;
-        if (!ahead.Remove(texture.FilePath, out var t))
-        {
-            t = ToTexture(PictureDecoder.Decode(texture.FilePath));
-            if (t.Id == 0) Debug.LogError($"[Graphics] Cannot upload the picture {texture.FilePath}");
-        }
+        var t = ToTexture(decoded.Remove(texture.FilePath, out var picture) ? picture : PictureDecoder.Decode(texture.FilePath));
+        if (t.Id == 0) Debug.LogError($"[Graphics] Cannot upload the picture {texture.FilePath}");
         texture.Native = t;
         return t;
     }

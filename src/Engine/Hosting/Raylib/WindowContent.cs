@@ -3,7 +3,7 @@ namespace Frostclimb.Engine.Hosting.Raylib;
 /// <summary>
 /// The fonts and the first screens' pictures of a window, read and decoded on worker threads from
 /// the moment this is started, which may be well before the window opens (while a launch is
-/// checked); the window uploads them before its first frame.
+/// checked); the window uploads the first faces before its first frame and each picture when first drawn.
 /// </summary>
 public sealed class WindowContent
 {

@@ -18,16 +18,4 @@ public sealed record WindowOptions
 
     /// <summary>Window icon (a PNG), if any.</summary>
     public string? IconPath { get; init; }
-
-    /// <summary>When set, real devices are ignored and input comes from this state only (scripted runs).</summary>
-    public InputState? ScriptedInput { get; init; }
-
-    /// <summary>
-    /// When set, every frame advances the game by this many seconds, however long it really took:
-    /// a script that counts frames then plays the same on a busy machine as on an idle one.
-    /// </summary>
-    public double? FixedFrameTime { get; init; }
-
-    /// <summary>Called before each frame reads its input, with the frame's number.</summary>
-    public Action<int>? BeforeFrame { get; init; }
 }
