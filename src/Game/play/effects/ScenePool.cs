@@ -33,8 +33,9 @@ public class ScenePool : AbstractManager
     public static void Release(GameObject effect, float delaySeconds = 0f)
     {
         var manager = Toolbox.GetManager<ScenePool>();
+        // The pairs, not the values: the first look at a dictionary's values builds an object for them.
         if (manager.Exists())
-            foreach (var pool in manager!.pools.Values)
+            foreach (var (_, pool) in manager!.pools)
                 if (pool.Owns(effect))
                 {
                     pool.Release(effect, delaySeconds);
