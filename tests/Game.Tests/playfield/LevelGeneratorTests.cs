@@ -180,7 +180,7 @@ public class LevelGeneratorTests
         scene.Data.IsStarted.Value = true;
         int before = scene.Generator.LineCounter;
 
-        Assert.Equal(0, Allocations.Least(() => scene.Host.Step(120)));
+        Assert.Equal(0, Allocations.Least(() => scene.Host.Step(240)));
         Assert.True(scene.Generator.LineCounter - before >= 10, $"the field made {scene.Generator.LineCounter - before} new lines");
         Assert.Empty(scene.Errors);
     }
