@@ -39,12 +39,19 @@ public static class GameFrameBench
         yield return new Figure("1 game frame, greedy bot, mean", mean, "us/frame", 100, Beside: $"spread {meanSpread:0.##}");
         yield return new Figure("1 game frame, greedy bot, p99", p99, "us/frame", 500, Beside: $"spread {p99Spread:0.##}");
         yield return new Figure("2 game frames of play, allocations", all.PlayBytesPerFrame, "B/frame", 0);
+        // Which frames they were, so a miss can be found again by stepping to them.
+        foreach (int frame in AllocatingPlayFrames(session, from, to).Take(5))
+            Console.WriteLine($"       play frame {frame - from} of the measured run allocated {session.Stats.AllocatedBytes(frame)} bytes");
         foreach (var (name, (count, bytes)) in all.Allowed)
             Console.WriteLine($"       allowed exception {name}: {count} frames, {bytes} bytes");
         yield return new Figure("2 game run, collections of generation 1 or 2", collections, "count", 0);
         yield return new Figure("ratio game frame / engine cost of its live objects", mean / engineCost, "x", 2,
             Beside: $"{mean:0.##} us against {objects:0} objects x {perObject * 1000:0.#} ns");
     }
+
+    private static IEnumerable<int> AllocatingPlayFrames(GameSession session, int from, int to) =>
+        Enumerable.Range(from, to - from).Where(i => session.Stats.SceneName(i) == SceneNames.Game
+            && session.Frames.AllowanceOf(i) == GameSceneFrames.Allowance.None && session.Stats.AllocatedBytes(i) > 0);
 
     // Every active object of the loaded scenes, the lasting services' included.
     private static int LiveObjects() =>

@@ -113,7 +113,8 @@ public sealed class TemplatePool
     /// <summary>The lasting pool that made <paramref name="obj"/>, if one did and it lives.</summary>
     public static TemplatePool? OwnerOf(GameObject obj)
     {
-        foreach (var pool in lasting.Values)
+        // Walked as pairs: the dictionary's value collection is an object made on first use.
+        foreach (var (_, pool) in lasting)
             if (pool.Owns(obj)) return pool;
         return null;
     }
@@ -121,7 +122,7 @@ public sealed class TemplatePool
     /// <summary>Called as the active scene ends, before its objects are destroyed.</summary>
     internal static void KeepLastingInstances()
     {
-        foreach (var pool in lasting.Values) pool.KeepAll();
+        foreach (var (_, pool) in lasting) pool.KeepAll();
     }
 
     internal static void ForgetLasting() => lasting.Clear();

@@ -5,16 +5,21 @@ namespace Frostclimb.Engine;
 /// <summary>Runs the timed sequences of all components and resumes each when its wait is over.</summary>
 internal static class Sequencer
 {
+    // Play runs about twenty handleless sequences at once; this many are made when the engine
+    // starts, so a frame that runs more than ever before still makes none.
+    private const int Reserved = 64;
+
     private static readonly List<Coroutine> running = new(256);
     // Ended sequences that never had a handle, ready for the next start.
-    private static readonly Stack<Coroutine> spare = new(32);
+    private static readonly Stack<Coroutine> spare = new(Reserved);
 
     internal static int RunningCount => running.Count;
 
     internal static void Reset()
     {
         running.Clear();
-        spare.Clear();
+        // Spare ones hold nothing of an earlier host, so they are kept.
+        while (spare.Count < Reserved) spare.Push(new Coroutine());
     }
 
     /// <summary>Starts a sequence and hands back its handle: always a new one, since whoever holds it may stop or await it later.</summary>

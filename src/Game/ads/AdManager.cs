@@ -16,6 +16,8 @@ public class AdManager : Component
 
     private readonly Lock threadLock = new();
     private readonly List<AdChange> changes = new();
+    // Events arrive during play, so their line is written from a buffer rather than a new string.
+    private readonly LogBuffer sendLine = new();
     private readonly Action<int> groupListener;
     private readonly Action<bool> policyListener;
     private bool hasChangesForSend;
@@ -114,7 +116,7 @@ public class AdManager : Component
         lock (threadLock)
         {
             if (!hasChangesForSend) return;
-            Debug.Log("AdManager.Update: changes for send=" + changes.Count);
+            sendLine.Start("AdManager.Update: changes for send=").Add(changes.Count).Log();
             // The count is read at every step: a listener's own new event joins this pass.
             for (int i = 0; i < changes.Count; i++) Send(changes[i]);
             changes.Clear();

@@ -118,4 +118,24 @@ public class SequenceReuseTests
         Play(20);
         Assert.Equal(0, Allocations.Least(() => Play(60)));
     }
+
+    [Fact]
+    public void MoreHandlelessSequencesAtOnceThanEverBeforeAllocateNothing()
+    {
+        // Play runs about twenty at once; each host starts from what the engine reserved.
+        var tickers = Enumerable.Range(0, 48).Select(_ => new Ticker()).ToArray();
+        long least = long.MaxValue;
+        for (int attempt = 0; attempt < 3 && least != 0; attempt++)
+        {
+            using var host = new HeadlessHost();
+            var runner = new GameObject("r").AddComponent<Runner>();
+            host.Step();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var ticker in tickers) runner.RunCoroutine(ticker.Restart(2));
+            host.Step(3);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.All(tickers, ticker => Assert.False(ticker.IsBusy));
+        }
+        Assert.Equal(0, least);
+    }
 }

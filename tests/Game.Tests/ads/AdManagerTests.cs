@@ -58,6 +58,27 @@ public class AdManagerTests : IDisposable
     }
 
     [Fact]
+    public void AFrameThatDeliversEventsAllocatesNothing()
+    {
+        MyGroupVariable.Instance.Value = 3;
+        var manager = new GameObject("Ads").AddComponent<AdManager>();
+        manager.Init();
+        world.Host.Step();
+        world.LogToFileOnly();
+
+        long allocated = Allocations.LeastOverFrames(world.Host.Host, () =>
+        {
+            manager.adMob!.sendChange(AdType.BANNER, "b", AdChangeType.CLICK);
+            manager.adMob.sendChange(AdType.BANNER, "b", AdChangeType.CLOSE);
+            world.Host.Step();
+        });
+
+        Debug.Reset();
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void FrameWithoutEventsLogsNothing()
     {
         StartHost(3);

@@ -12,6 +12,14 @@ namespace Frostclimb.Engine.UI;
 public static class EventSystem
 {
     private static readonly PointerEventData data = new();
+    // Made with the class rather than at their first use, so the first press in play builds no handler call.
+    private static readonly Action<IPointerDownHandler, PointerEventData> pointerDown = static (h, e) => h.OnPointerDown(e);
+    private static readonly Action<IDragHandler, PointerEventData> potentialDrag = static (h, e) => h.OnInitializePotentialDrag(e);
+    private static readonly Action<IDragHandler, PointerEventData> beginDrag = static (h, e) => h.OnBeginDrag(e);
+    private static readonly Action<IPointerUpHandler, PointerEventData> pointerUp = static (h, e) => h.OnPointerUp(e);
+    private static readonly Action<IDragHandler, PointerEventData> drag = static (h, e) => h.OnDrag(e);
+    private static readonly Action<IPointerClickHandler, PointerEventData> pointerClick = static (h, e) => h.OnPointerClick(e);
+    private static readonly Action<IDragHandler, PointerEventData> endDrag = static (h, e) => h.OnEndDrag(e);
     private static GameObject? pressed;
     private static GameObject? clickTarget;
     private static GameObject? dragTarget;
@@ -103,8 +111,8 @@ public static class EventSystem
         pressed = target == null ? null : FindHandler<IPointerDownHandler>(target) ?? clickTarget;
         dragTarget = target == null ? null : FindHandler<IDragHandler>(target);
         data.PressedObject = pressed;
-        if (pressed != null) Send<IPointerDownHandler>(pressed, static (h, e) => h.OnPointerDown(e));
-        if (dragTarget != null) Send<IDragHandler>(dragTarget, static (h, e) => h.OnInitializePotentialDrag(e));
+        if (pressed != null) Send(pressed, pointerDown);
+        if (dragTarget != null) Send(dragTarget, potentialDrag);
     }
 
     private static void Move(Vector2 point)
@@ -120,26 +128,26 @@ public static class EventSystem
         {
             data.IsDragging = true;
             clickTarget = null;
-            Send<IDragHandler>(dragTarget, static (h, e) => h.OnBeginDrag(e));
+            Send(dragTarget, beginDrag);
             // A drag takes the press from whatever else held it: no click follows.
             if (pressed != null && pressed != dragTarget)
             {
-                if (Usable(pressed)) Send<IPointerUpHandler>(pressed, static (h, e) => h.OnPointerUp(e));
+                if (Usable(pressed)) Send(pressed, pointerUp);
                 pressed = null;
                 data.PressedObject = null;
             }
         }
         if (data.IsDragging && data.Delta != Vector2.Zero && dragTarget != null)
-            Send<IDragHandler>(dragTarget, static (h, e) => h.OnDrag(e));
+            Send(dragTarget, drag);
     }
 
     private static void Release(GameObject? target)
     {
-        if (pressed != null && Usable(pressed)) Send<IPointerUpHandler>(pressed, static (h, e) => h.OnPointerUp(e));
+        if (pressed != null && Usable(pressed)) Send(pressed, pointerUp);
         if (clickTarget != null && Usable(clickTarget) && target != null && FindHandler<IPointerClickHandler>(target) == clickTarget)
-            Send<IPointerClickHandler>(clickTarget, static (h, e) => h.OnPointerClick(e));
+            Send(clickTarget, pointerClick);
         if (data.IsDragging && dragTarget != null && Usable(dragTarget))
-            Send<IDragHandler>(dragTarget, static (h, e) => h.OnEndDrag(e));
+            Send(dragTarget, endDrag);
         pressed = clickTarget = dragTarget = null;
         pressing = false;
         data.IsDragging = false;

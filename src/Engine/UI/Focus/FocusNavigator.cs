@@ -11,7 +11,8 @@ namespace Frostclimb.Engine.UI;
 /// </summary>
 public static class FocusNavigator
 {
-    private static readonly List<Component> targets = new();
+    // Room for the targets of any screen, so the first time a screen's targets are gathered grows nothing in play.
+    private static readonly List<Component> targets = new(32);
     private static readonly FocusHighlight highlight = new();
     private static FocusScope? scope;
     private static Component? current;

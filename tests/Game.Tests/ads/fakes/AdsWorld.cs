@@ -89,6 +89,13 @@ public sealed class AdsWorld : IDisposable
         while (Time.Elapsed < elapsed) Host.Step();
     }
 
+    /// <summary>From here on lines go only to a log file in the world's folder, as in the game, where nothing listens for them.</summary>
+    public void LogToFileOnly()
+    {
+        Debug.LineLogged -= Record;
+        Debug.OpenFile(Path.Combine(Folder, "logs", "game.log"));
+    }
+
     public void Dispose()
     {
         Host.Dispose();
