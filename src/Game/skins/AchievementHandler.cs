@@ -12,10 +12,19 @@ public static class AchievementHandler
 
     public static void SetValue(AchievementType type, int value) => SaveSystem.Set(Key(type), value);
 
-    // Counters change during play (a life, a bomb, a star), so each key is made once.
-    private static readonly Dictionary<AchievementType, string> keys =
-        Enum.GetValues<AchievementType>().ToDictionary(type => type, type => prefix + type.ToString());
+    // Counters change during play (a life, a bomb, a star), so each key is made once; found by the
+    // value itself, since a dictionary keyed by the enumeration may box it in precompiled code.
+    private static readonly string?[] keys = KeysByValue();
+
+    private static string?[] KeysByValue()
+    {
+        var types = Enum.GetValues<AchievementType>();
+        var made = new string?[types.Max(type => (int)type) + 1];
+        foreach (var type in types) made[(int)type] = prefix + type.ToString();
+        return made;
+    }
 
     // A value outside the enumeration still gets its key, made as before.
-    private static string Key(AchievementType type) => keys.TryGetValue(type, out var key) ? key : prefix + type.ToString();
+    private static string Key(AchievementType type) =>
+        (uint)type < (uint)keys.Length && keys[(int)type] is string key ? key : prefix + type.ToString();
 }

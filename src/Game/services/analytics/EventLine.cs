@@ -24,7 +24,9 @@ public static class EventLine
         var writer = reusedWriter ??= new Utf8JsonWriter(buffer, options);
         writer.Reset(buffer);
         writer.WriteStartObject();
-        writer.WriteString("time", time.ToString("yyyy-MM-dd'T'HH:mm:ss.fffzzz", CultureInfo.InvariantCulture));
+        Span<char> stamp = stackalloc char[40];
+        time.TryFormat(stamp, out int stampLength, "yyyy-MM-dd'T'HH:mm:ss.fffzzz", CultureInfo.InvariantCulture);
+        writer.WriteString("time", stamp[..stampLength]);
         writer.WriteString("service", service);
         writer.WriteString("event", eventName);
         if (value.HasValue)
