@@ -127,7 +127,7 @@ public sealed class TemplatePool
 
     internal static void ForgetLasting() => lasting.Clear();
 
-    // Every instance back to idle in the lasting scene, in the order they were built, as a fresh
+    // Every instance back to idle in the persistent scene, in the order they were built, as a fresh
     // pool would hand them out; what they were doing stops as it would at their destruction.
     private void KeepAll()
     {

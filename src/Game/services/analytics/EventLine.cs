@@ -12,14 +12,14 @@ public static class EventLine
 {
     private static readonly JsonWriterOptions options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    // One buffer and writer per thread, reused line after line.
+    // One buffer and writer per thread, reused line after line; the buffer has room for the longest line, so it never grows in play.
     [ThreadStatic] private static ArrayBufferWriter<byte>? reusedBuffer;
     [ThreadStatic] private static Utf8JsonWriter? reusedWriter;
 
     public static byte[] Build(DateTimeOffset time, string service, string eventName,
         IEnumerable<KeyValuePair<string, object>>? parameters = null, double? value = null)
     {
-        var buffer = reusedBuffer ??= new ArrayBufferWriter<byte>(256);
+        var buffer = reusedBuffer ??= new ArrayBufferWriter<byte>(4096);
         buffer.ResetWrittenCount();
         var writer = reusedWriter ??= new Utf8JsonWriter(buffer, options);
         writer.Reset(buffer);
