@@ -160,7 +160,8 @@ public sealed class GameObject : EngineObject
         if (Transform.Parent == null) scene.RemoveRoot(this);
         SetSceneRecursive(target);
         if (Transform.Parent == null) target.AddRoot(this);
-        World.MarkOrderDirty();
+        // An inactive object is in none of the frame's lists, so moving it changes none of them.
+        if (activeInHierarchy) World.MarkOrderDirty();
     }
 
     internal void SetSceneRecursive(Scene target)

@@ -23,10 +23,13 @@ public sealed class TemplatePool
     private readonly List<IEntersScenes> entering = new();
     // Instances taken back when their scene ended, which must meet the next scene before they serve.
     private readonly HashSet<GameObject> fromEndedScene = new();
+    private readonly bool outlivesScenes;
     // The root's scale as the template builds it, which a reused instance gets back.
     private Vector3 builtScale = Vector3.One;
 
     public TemplatePool(Template template) => Template = template;
+
+    private TemplatePool(Template template, bool outlivesScenes) : this(template) => this.outlivesScenes = outlivesScenes;
 
     public Template Template { get; }
 
@@ -38,7 +41,7 @@ public sealed class TemplatePool
     /// </summary>
     public static TemplatePool Lasting(Template template)
     {
-        if (!lasting.TryGetValue(template, out var pool)) lasting[template] = pool = new TemplatePool(template);
+        if (!lasting.TryGetValue(template, out var pool)) lasting[template] = pool = new TemplatePool(template, outlivesScenes: true);
         return pool;
     }
 
@@ -141,7 +144,6 @@ public sealed class TemplatePool
             foreach (var part in parts) Sequencer.StopAll(part);
             parts.Clear();
             Deactivate(instance);
-            instance.MoveToScene(SceneManager.Persistent);
             fromEndedScene.Add(instance);
         }
     }
@@ -167,10 +169,13 @@ public sealed class TemplatePool
         return made;
     }
 
-    // Idle instances wait at their scene's root, so whatever they were attached to can go without them.
+    // Idle instances wait at their scene's root, so whatever they were attached to can go without
+    // them; a lasting pool's wait in the persistent scene, so taking one back in play never grows
+    // the playing scene's list of roots.
     private void Deactivate(GameObject instance)
     {
         instance.SetActive(false);
+        if (outlivesScenes) instance.MoveToScene(SceneManager.Persistent);
         instance.Transform.SetParent(null, worldPositionStays: false);
         idle.Add(instance);
     }
