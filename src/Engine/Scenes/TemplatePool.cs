@@ -55,10 +55,14 @@ public sealed class TemplatePool
         }
     }
 
-    /// <summary>Builds idle instances until at least <paramref name="count"/> are idle.</summary>
+    /// <summary>Builds idle instances until at least <paramref name="count"/> are idle, and readies those kept from an ended scene for this one.</summary>
     public void Warm(int count)
     {
         ForgetDestroyed();
+        // Instances kept from an ended scene meet this one now, while it loads, rather than one by
+        // one in play, where what they find (a list of listeners, say) would grow.
+        foreach (var instance in fromEndedScene) EnterScene(instance);
+        fromEndedScene.Clear();
         if (idle.Count >= count) return;
         // Built ahead on a random source of their own, so warming a pool never changes what play draws.
         SharedRandom.Aside(() =>

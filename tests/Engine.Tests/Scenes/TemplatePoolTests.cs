@@ -24,6 +24,7 @@ public class TemplatePoolTests
     // Counts the scenes it was told about, and remembers the scene's marker it found, as a cell finds the run's records.
     private sealed class SceneFinder : Component, IEntersScenes
     {
+        public static int Told;
         public int Entered;
         public GameObject? Found;
 
@@ -31,6 +32,7 @@ public class TemplatePoolTests
 
         public void EnterScene()
         {
+            Told++;
             Entered++;
             Found = GameObject.Find("Marker");
         }
@@ -176,6 +178,29 @@ public class TemplatePoolTests
         // The release asked for in the ended scene was settled by its end: it does not take the instance from the new one.
         host.Step(60);
         Assert.All(again, o => Assert.True(o.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void WarmingALastingPoolInTheNextSceneReadiesItsKeptInstancesThere()
+    {
+        using var host = new HeadlessHost();
+        SceneManager.Register("Play", _ => new GameObject("Marker"));
+        host.LoadScene("Play");
+        var pool = TemplatePool.Lasting(Finder);
+        pool.Warm(3);
+        SceneManager.LoadScene("Play");
+        host.Step();
+
+        int told = SceneFinder.Told;
+
+        // As the scene loads, not one by one as they are handed out in play.
+        pool.Warm(3);
+        Assert.Equal(told + 3, SceneFinder.Told);
+
+        var kept = Enumerable.Range(0, 3).Select(_ => pool.Spawn(Vector3.Zero, 0f).GetComponent<SceneFinder>()!).ToList();
+        Assert.Equal(told + 3, SceneFinder.Told);
+        Assert.Equal(3, pool.Count);
+        Assert.All(kept, finder => Assert.True(finder.Found.Exists()));
     }
 
     [Fact]
