@@ -22,9 +22,7 @@ internal static class MediaHeaders
     /// <remarks>Only the chunk headers are read: a long music file costs as little as a short sound.</remarks>
     internal static float? WavLength(string path)
     {
-        var kind = FileKinds.Of(path, followLinks: true);
-        if (kind != FileKind.Regular) throw new IOException($"{path} is {FileKinds.Describe(kind)}, not a regular file");
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.None);
+        using var stream = RegularFile.OpenRead(path);
         long length = stream.Length;
         Span<byte> head = stackalloc byte[12];
         if (!ReadExactly(stream, head) || !head[..4].SequenceEqual("RIFF"u8)) return null;

@@ -13,22 +13,30 @@ public static class AtomicFile
     /// <summary>The same for a long text: written from the builder slice by slice, so no large string or buffer is made for it.</summary>
     public static void WriteAllText(string path, StringBuilder text)
     {
-        string full = Path.GetFullPath(path);
-        string folder = Path.GetDirectoryName(full)!;
-        RegularFile.CreateFolder(folder);
-        string temp = TemporaryName(full);
-        if (OperatingSystem.IsLinux()) LinuxReplace.Replace(full, temp, text);
-        else ReplaceThroughStreams(full, temp, Encoding.UTF8.GetBytes(text.ToString()));
+        if (!OperatingSystem.IsLinux())
+        {
+            WriteAllText(path, text.ToString());
+            return;
+        }
+        string full = InMadeFolder(path, out string folder);
+        LinuxReplace.Replace(full, TemporaryName(full), text);
         RegularFile.SyncFolder(folder);
     }
 
     /// <inheritdoc cref="WriteAllText(string, string)"/>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
-        string full = Path.GetFullPath(path);
-        string folder = Path.GetDirectoryName(full)!;
-        RegularFile.CreateFolder(folder);
+        string full = InMadeFolder(path, out string folder);
         Replace(full, TemporaryName(full), folder, bytes);
+    }
+
+    // The full path, and its folder made if it is missing.
+    private static string InMadeFolder(string path, out string folder)
+    {
+        string full = Path.GetFullPath(path);
+        folder = Path.GetDirectoryName(full)!;
+        RegularFile.CreateFolder(folder);
+        return full;
     }
 
     /// <summary>

@@ -20,10 +20,7 @@ public static partial class RegularFile
     /// <exception cref="IOException">Not a regular file, too large, or unreadable; the message says which.</exception>
     public static byte[] ReadAllBytes(string path, int maxBytes)
     {
-        var kind = FileKinds.Of(path, followLinks: true);
-        if (kind == FileKind.Missing) throw new FileNotFoundException($"{path} does not exist", path);
-        if (kind != FileKind.Regular) throw new IOException($"{path} is {FileKinds.Describe(kind)}, not a regular file");
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.None);
+        using var stream = OpenRead(path);
         // Sized to the file, so a file read whole is not copied again; files that report no size get room to start.
         var buffer = new byte[Math.Min(maxBytes + 1L, stream.Length > 0 ? stream.Length : 4096)];
         Span<byte> probe = stackalloc byte[1];
@@ -44,6 +41,16 @@ public static partial class RegularFile
             if (read > maxBytes) throw new IOException($"{path} is larger than {maxBytes} bytes");
         }
         return buffer.AsSpan(0, read).ToArray();
+    }
+
+    /// <summary>A regular file (a link to one is followed) opened for reading, unbuffered.</summary>
+    /// <exception cref="IOException">Missing, not a regular file, or unreadable; the message says which.</exception>
+    public static FileStream OpenRead(string path)
+    {
+        var kind = FileKinds.Of(path, followLinks: true);
+        if (kind == FileKind.Missing) throw new FileNotFoundException($"{path} does not exist", path);
+        if (kind != FileKind.Regular) throw new IOException($"{path} is {FileKinds.Describe(kind)}, not a regular file");
+        return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.None);
     }
 
     /// <inheritdoc cref="ReadAllBytes"/>

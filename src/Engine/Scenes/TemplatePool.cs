@@ -37,7 +37,7 @@ public sealed class TemplatePool
     /// The process's pool for <paramref name="template"/> whose instances outlive scene loads:
     /// when the active scene ends they are all taken back and kept switched off, so a scene built
     /// again reuses them instead of building them anew. Their <see cref="IEntersScenes"/> parts
-    /// are told when they first serve in the new scene.
+    /// are told of the new scene when it warms the pool, or else when they first serve in it.
     /// </summary>
     public static TemplatePool Lasting(Template template)
     {
