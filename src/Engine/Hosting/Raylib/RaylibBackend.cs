@@ -14,6 +14,7 @@ public sealed class RaylibBackend : IHostBackend
     private readonly IAudioBackend silent = new SilentMixer();
     // The pace is kept here rather than by raylib, so a frame's measured time is its work, not the wait.
     private readonly FramePacer pacer = new();
+    private readonly KeyboardReader keyboard = new();
     private string? screenshotPath;
     private bool scriptedFullScreenKeyHeld;
     // The windowed place, kept while the window is fullscreen so it can be remembered.
@@ -128,7 +129,7 @@ public sealed class RaylibBackend : IHostBackend
         into.PointerPosition = RL.GetMousePosition() - Screen.ViewportOffset;
         into.PointerHeld = RL.IsMouseButtonDown(MouseButton.Left);
         into.SecondaryHeld = RL.IsMouseButtonDown(MouseButton.Right);
-        foreach (var (key, raylibKey) in KeyMap.All) into.SetKey(key, RL.IsKeyDown(raylibKey));
+        keyboard.Read(into);
         into.Wheel = RL.GetMouseWheelMove();
         ReadGamepad(into);
     }

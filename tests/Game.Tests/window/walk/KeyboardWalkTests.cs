@@ -9,6 +9,7 @@ using Xunit.Abstractions;
 /// </summary>
 public class KeyboardWalkTests(ITestOutputHelper output)
 {
+    // The walk takes about 35 s; the rest is room for a busy machine's slow loads.
     private const int Frames = 80 * 60;
 
     [WindowFact]
@@ -24,60 +25,61 @@ public class KeyboardWalkTests(ITestOutputHelper output)
         var x = new XTool(display);
         using var game = step.Start(display, script, "en", Frames);
         string window = x.WaitForWindow(TimeSpan.FromSeconds(60)) ?? throw new Xunit.Sdk.XunitException("the window never opened");
-        var clock = Stopwatch.StartNew();
-        void Wait(double seconds) => Thread.Sleep(TimeSpan.FromSeconds(seconds));
-        void Press(string key, double then = 0.4)
-        {
-            // Held for a while: a press and release within one frame would be lost.
-            x.Run("windowfocus", "--sync", window);
-            x.Run("keydown", "--window", window, key);
-            Wait(0.12);
-            x.Run("keyup", "--window", window, key);
-            output.WriteLine($"{clock.Elapsed.TotalSeconds:F1} s: {key}");
-            Wait(then);
-        }
+        var player = new KeyboardPlayer(x, window, game, output);
+        int falls = 0;
         void FallOff()
         {
-            for (int i = 0; i < 7; i++) Press("Left", 0.25);
-            Wait(2.5);
+            // Steps to the left until the ball falls; a press that comes while the field still loads is lost.
+            falls++;
+            for (int presses = 0; step.LogLinesSoFar("GameOver with:") < falls; presses++)
+            {
+                if (presses == 20) throw new Xunit.Sdk.XunitException($"the ball did not fall in {presses} steps to the left");
+                player.Press("Left", 0.3);
+            }
+            player.Until(() => step.LogLinesSoFar("[Screen] GameOver") >= falls, "the game over window", settle: 2);
         }
 
-        Wait(4);
-        Press("Return", 1);                 // the consent: Accept has the focus
-        Press("Return", 2.5);               // the menu: Play has the focus
+        player.Until(() => step.LogLinesSoFar("[Window] Policy") >= 1, "the consent", settle: 1.5);
+        player.Press("Return", 1);          // the consent: Accept has the focus
+        player.Press("Return");             // the menu: Play has the focus
+        player.Until(() => step.EventsSoFar("start_click") >= 1, "a run", settle: 0);
         FallOff();                          // a short run ends in a fall
-        Press("Return", 2.5);               // game over: the main button replays
+        player.Press("Return");             // game over: the main button replays
+        player.Until(() => step.LogLinesSoFar("RestartLevel ReloadLevel") >= 1, "a replay", settle: 0);
         FallOff();
-        Press("Escape", 4);                 // game over: "No, thanks", back to the menu
-        Press("Right", 0.8);                // the carousel to Snowball, then Penguin
-        Press("Right", 0.8);
-        Press("Up");                        // from Play up to Penguin's price
-        Press("Return", 1);                 // bought and put on
-        Press("Left", 1.5);                 // back to Snowball
+        player.Press("Escape");             // game over: "No, thanks", back to the menu
+        player.Until(() => step.LogLinesSoFar("[Daily] Period Date") >= 2, "the menu again", settle: 2.5);
+        player.Press("Right", 0.8);         // the carousel to Snowball, then Penguin
+        player.Press("Right", 0.8);
+        player.Press("Up");                 // from Play up to Penguin's price
+        player.Press("Return");             // bought and put on
+        player.Until(() => step.EventsSoFar("skin_buy") >= 1, "Penguin bought", settle: 0.6);
+        player.Press("Left", 1.5);          // back to Snowball
         // The bought skin's price button is gone, and where the focus went depends on where the
         // carousel stood at that moment: down to the bottom row, then up past Play to the skin.
-        Press("Down");
-        Press("Down");
-        Press("Down");
-        Press("Up");
-        Press("Up");
-        Press("Return", 1);                 // put on
-        Press("Down");                      // the bottom row (wherever the focus went), up to Play, then
-        Press("Down");                      // on in order past Records and Watch best run to the settings button
-        Press("Down");
-        Press("Up");
-        Press("Tab");
-        Press("Tab");
-        Press("Tab");
-        Press("Return", 0.8);               // the panel opens on the sound switch
-        Press("Return");                    // sound off
-        Press("Return");                    // and on again
-        Press("Down");                      // the volume
-        Press("Left");
-        Press("Left");
-        Press("Left");
-        Press("Escape", 1);                 // the panel folds; the menu again
-        output.WriteLine($"the player was done {clock.Elapsed.TotalSeconds:F1} s after the window opened");
+        player.Press("Down");
+        player.Press("Down");
+        player.Press("Down");
+        player.Press("Up");
+        player.Press("Up");
+        player.Press("Return");             // put on
+        player.Until(() => step.EventsSoFar("skin_select") >= 2, "Snowball put on", settle: 0.6);
+        player.Press("Down");               // the bottom row (wherever the focus went), up to Play, then
+        player.Press("Down");               // on in order past Records and Watch best run to the settings button
+        player.Press("Down");
+        player.Press("Up");
+        player.Press("Tab");
+        player.Press("Tab");
+        player.Press("Tab");
+        player.Press("Return", 0.8);        // the panel opens on the sound switch
+        player.Press("Return");             // sound off
+        player.Press("Return");             // and on again
+        player.Press("Down");               // the volume
+        player.Press("Left");
+        player.Press("Left");
+        player.Press("Left");
+        player.Press("Escape", 1);          // the panel folds; the menu again
+        output.WriteLine($"the player was done {player.Seconds:F1} s after the window opened");
 
         var report = step.Finish(game, script, timeoutSeconds: 200);
 
@@ -92,5 +94,26 @@ public class KeyboardWalkTests(ITestOutputHelper output)
         Assert.Equal(0.7f, volume, 3);
         var last = script.Picture($"{(Frames - 60) / 60:D2}s");
         Assert.True(last.DistinctColours(WalkLayout.Carousel) > 20, "the walk did not end on the menu");
+    }
+
+    [WindowFact]
+    public void KeysTappedQuickerThanAFrameStillCount()
+    {
+        Assert.True(XTool.Available, "xdotool is needed to type into the window");
+        var step = new WalkStep("6-keyboard-taps");
+        var script = step.Script();
+        using var display = new VirtualDisplay();
+        var x = new XTool(display);
+        using var game = step.Start(display, script, "en", 20 * 60);
+        string window = x.WaitForWindow(TimeSpan.FromSeconds(60)) ?? throw new Xunit.Sdk.XunitException("the window never opened");
+        var player = new KeyboardPlayer(x, window, game, output);
+
+        player.Until(() => step.LogLinesSoFar("[Window] Policy") >= 1, "the consent", settle: 1.5);
+        player.Tap("Return", 1);
+        player.Tap("Return");
+        player.Until(() => step.EventsSoFar("start_click") >= 1, "a run", settle: 0);
+
+        step.Finish(game, script);
+        Assert.True(step.Saved<bool>(SaveKeys.Policy), "the consent was not accepted");
     }
 }

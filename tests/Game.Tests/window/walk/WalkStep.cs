@@ -96,6 +96,23 @@ internal sealed class WalkStep
             .Select(e => e["params"]?.AsObject() ?? new JsonObject())
             .ToList();
 
+    /// <summary>How many lines of the running program's log hold that text so far.</summary>
+    public int LogLinesSoFar(string text) => LinesHolding(Path.Combine(DataDir, "logs", "game.log"), text);
+
+    /// <summary>How many events of that name the running program has sent so far.</summary>
+    public int EventsSoFar(string name) => LinesHolding(Path.Combine(DataDir, "analytics", "events.jsonl"), $"\"event\":\"{name}\"");
+
+    // Read beside the program, which keeps writing to the file.
+    private static int LinesHolding(string path, string text)
+    {
+        if (!File.Exists(path)) return 0;
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        int count = 0;
+        while (reader.ReadLine() is { } line)
+            if (line.Contains(text, StringComparison.Ordinal)) count++;
+        return count;
+    }
+
     /// <summary>A value of the saved profile, read with the game's own save code.</summary>
     public T? Saved<T>(string key)
     {
