@@ -4,14 +4,15 @@ using System.Text.Json;
 namespace Frostclimb.Bench;
 
 /// <summary>
-/// Runs the real program (frostclimb.dll beside the bench) as a child process, headless or in a
-/// window; without a display the window runs under xvfb-run with the usual virtual screen.
+/// Runs the real program (the game as it is released, compiled to native code into native/ beside
+/// the bench) or the bench itself as a child process, headless or in a window; without a display
+/// the window runs under xvfb-run with the usual virtual screen.
 /// </summary>
 public static class GameProgram
 {
     public const string VirtualScreen = "-screen 0 1280x1024x24";
 
-    public static string Game => Path.Combine(AppContext.BaseDirectory, "frostclimb.dll");
+    public static string Game => Path.Combine(AppContext.BaseDirectory, "native", "frostclimb");
 
     public static string Bench => Path.Combine(AppContext.BaseDirectory, "Bench.dll");
 
@@ -26,17 +27,14 @@ public static class GameProgram
     public static void Run(string program, IEnumerable<string> args, bool window, int timeoutSeconds = 300)
     {
         var info = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (window && !HasDisplay)
-        {
-            info.FileName = XvfbRun ?? throw new InvalidOperationException("no display and no xvfb-run");
-            foreach (var a in new[] { "-a", "-s", VirtualScreen, "dotnet" }) info.ArgumentList.Add(a);
-        }
-        else
-        {
-            info.FileName = "dotnet";
-        }
-        info.ArgumentList.Add(program);
-        foreach (var a in args) info.ArgumentList.Add(a);
+        var line = new List<string>();
+        if (window && !HasDisplay) line.AddRange([XvfbRun ?? throw new InvalidOperationException("no display and no xvfb-run"), "-a", "-s", VirtualScreen]);
+        // An assembly runs on the runtime; the native program runs by itself.
+        if (program.EndsWith(".dll", StringComparison.Ordinal)) line.Add("dotnet");
+        line.Add(program);
+        line.AddRange(args);
+        info.FileName = line[0];
+        foreach (var a in line.Skip(1)) info.ArgumentList.Add(a);
 
         using var p = Process.Start(info)!;
         var stdout = p.StandardOutput.ReadToEndAsync();

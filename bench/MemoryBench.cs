@@ -23,7 +23,9 @@ public static class MemoryBench
     {
         var samples = Minutes(report, "working_set_bytes_by_minute");
         var collections = Minutes(report, "collections_by_minute");
-        Console.WriteLine($"       {session}, working set by minute (MB): {string.Join(" ", samples.Select(s => (s / (1 << 20)).ToString("0")))}");
+        var allocated = Minutes(report, "allocated_bytes_by_minute");
+        Console.WriteLine($"       {session}, working set by minute (MB): {string.Join(" ", samples.Select(s => (s / (1 << 20)).ToString("0.0")))}");
+        Console.WriteLine($"       {session}, allocated after the first minute: {(allocated[^1] - allocated[0]) / 1024:0} KB");
         if (samples.Count < 2) throw new InvalidOperationException($"the {session} ran less than two minutes");
         double second = samples[1], last = samples[^1];
         yield return new Figure($"6 working set, last minute against the second, {session}", Math.Abs(last / second - 1) * 100, "%", 2,

@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
-# Makes a release folder of the game that installs without the .NET SDK: the program published
-# self-contained as one file with its content beside it, a launcher, a desktop entry, the icon
-# in the hicolor sizes, AppStream metadata, and install.sh / uninstall.sh.
+# Makes a release folder of the game that installs without the .NET SDK: the program compiled to
+# native code (on another system or processor than this machine's: published self-contained as
+# one file) with its content beside it, a launcher, a desktop entry, the icon in the hicolor
+# sizes, AppStream metadata, and install.sh / uninstall.sh.
 #
 #   tools/release/make-release.sh [--runtime RID] [--out DIR]
 #
@@ -28,9 +29,21 @@ rm -rf "$out"
 mkdir -p "$out/bin" "$out/lib" "$out/share/applications" "$out/share/metainfo" "$out/share/icons"
 program="$out/lib/frostclimb"
 
+# Native code is made only for this machine's own kind: it needs the C toolchain of its target.
+case "$(uname -s)-$(uname -m)" in
+  Linux-x86_64) native=linux-x64 ;;
+  Linux-aarch64) native=linux-arm64 ;;
+  *) native="" ;;
+esac
 echo "make-release: publishing frostclimb $version for $runtime"
-dotnet publish "$root/src/Game" -c Release -r "$runtime" --self-contained \
-  -p:PublishSingleFile=true -p:DebugType=none -o "$program" -v quiet -nologo
+if [ "$runtime" = "$native" ]; then
+  dotnet publish "$root/src/Game" -c Release -r "$runtime" -p:DebugType=none -o "$program" -v quiet -nologo
+  # The debugger's symbols, split off the program, are not for players.
+  rm -f "$program"/*.dbg
+else
+  dotnet publish "$root/src/Game" -c Release -r "$runtime" --self-contained -p:PublishAot=false \
+    -p:PublishSingleFile=true -p:DebugType=none -o "$program" -v quiet -nologo
+fi
 
 case "$runtime" in
   linux-*) ;;

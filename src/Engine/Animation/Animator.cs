@@ -1,4 +1,3 @@
-using System.Reflection;
 
 namespace Frostclimb.Engine;
 
@@ -9,8 +8,6 @@ public sealed class Animator : Component
     private readonly Dictionary<string, string> triggers = new(StringComparer.Ordinal);
     // Made only for tracks that move a child; most tracks move the animator's own object.
     private Dictionary<string, GameObject?>? targets;
-    // Event methods by the kind of component and the method's name, shared by every animator.
-    private static readonly Dictionary<(Type, string), Action<Component>?> eventMethods = new();
     private HashSet<string>? reportedMissing;
     private AnimationClip? current;
     private float time;
@@ -156,32 +153,12 @@ public sealed class Animator : Component
     {
         foreach (var c in GameObject.components)
         {
-            var call = EventMethod(c.GetType(), method);
+            var call = AnimationEventCalls.Find(c.GetType(), method);
             if (call == null) continue;
             call(c);
             return;
         }
         if ((reportedMissing ??= new HashSet<string>(StringComparer.Ordinal)).Add(method))
             Debug.LogError($"[Animator] No method \"{method}\" on \"{GameObject.Name}\" for an animation event");
-    }
-
-    private static Action<Component>? EventMethod(Type type, string method)
-    {
-        lock (eventMethods)
-        {
-            if (eventMethods.TryGetValue((type, method), out var call)) return call;
-            var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-            call = m == null ? null : (Action<Component>)typeof(Animator).GetMethod(nameof(OpenCall), BindingFlags.Static | BindingFlags.NonPublic)!
-                .MakeGenericMethod(m.DeclaringType!).Invoke(null, [m])!;
-            eventMethods[(type, method)] = call;
-            return call;
-        }
-    }
-
-    // A call that takes its component as an argument, so one serves every animator of that kind.
-    private static Action<Component> OpenCall<T>(MethodInfo method) where T : Component
-    {
-        var call = method.CreateDelegate<Action<T>>();
-        return c => call((T)c);
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -68,7 +69,7 @@ public static class Assets
     public static string? LoadText(string path) => Cached(("text", null, path), static p => ReadText(p));
 
     /// <summary>A JSON data asset of type T from data/PATH.json; null (with an error line) when missing or damaged.</summary>
-    public static T? LoadData<T>(string path) where T : class => Cached(("data", typeof(T), path), static p => ReadData<T>(p));
+    public static T? LoadData<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] T>(string path) where T : class => Cached(("data", typeof(T), path), static p => ReadData<T>(p));
 
     /// <summary>
     /// On a worker thread (while a window opens, say): makes the readers and uses them, and readies
@@ -209,7 +210,7 @@ public static class Assets
         return null;
     }
 
-    private static T? ReadData<T>(string path) where T : class
+    private static T? ReadData<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] T>(string path) where T : class
     {
         string file = ContentFile(Path.Combine("data", path + ".json"));
         if (!File.Exists(file))
@@ -219,7 +220,7 @@ public static class Assets
         }
         try
         {
-            var value = JsonSerializer.Deserialize<T>(File.ReadAllText(file), JsonOptions);
+            var value = JsonSerializer.Deserialize(File.ReadAllText(file), (JsonTypeInfo<T>)JsonOptions.GetTypeInfo(typeof(T)));
             if (value == null)
             {
                 Debug.LogError($"[Assets] The data asset {file} is empty");
@@ -236,6 +237,11 @@ public static class Assets
         }
     }
 
+    // The game's data types have readers made when it is built; reflection reads only the others
+    // (the engine's own and its tests'). A native build keeps the game's and the engine's types
+    // whole, so reflection finds their members there too.
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "the program's own assemblies are kept whole in a trimmed build")]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "the enums of the program's data have generated readers, whose converters a native build holds")]
     private static JsonSerializerOptions CreateJsonOptions()
     {
         var options = new JsonSerializerOptions

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Frostclimb.Engine;
@@ -11,9 +12,9 @@ namespace Frostclimb.Engine;
 internal static class DataAssetChecks
 {
     /// <summary>False when the asset cannot be used; each problem has had its error line.</summary>
-    public static bool Apply(object asset, string file)
+    public static bool Apply<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] T>(T asset, string file) where T : class
     {
-        foreach (var field in asset.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        foreach (var field in typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
             if (field.GetValue(asset) is not IList list || list.IsFixedSize) continue;
             if (field.FieldType.IsGenericType && field.FieldType.GetGenericArguments()[0] == typeof(string)) continue;

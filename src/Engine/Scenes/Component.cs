@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Frostclimb.Engine;
 
@@ -10,6 +11,7 @@ namespace Frostclimb.Engine;
 /// <c>LateUpdate</c> after all updates; <c>OnDisable</c> when deactivated or destroyed;
 /// <c>OnDestroy</c> at the end of the frame in which it was destroyed.
 /// </summary>
+[DynamicallyAccessedMembers(HookTable.Methods)]
 public abstract class Component : EngineObject
 {
     private bool enabled = true;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Frostclimb.Engine;
@@ -7,9 +8,12 @@ internal static class HookTable
 {
     private static readonly Dictionary<Type, Hooks> cache = new();
 
+    /// <summary>What a component's type keeps of its methods in a trimmed build: every method, public or not.</summary>
+    internal const DynamicallyAccessedMemberTypes Methods = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     internal readonly record struct Hooks(bool HasUpdate, bool HasLateUpdate);
 
-    internal static Hooks Of(Type type)
+    internal static Hooks Of([DynamicallyAccessedMembers(Methods)] Type type)
     {
         if (cache.TryGetValue(type, out var hooks)) return hooks;
         hooks = new Hooks(Overrides(type, "Update"), Overrides(type, "LateUpdate"));
@@ -17,6 +21,6 @@ internal static class HookTable
         return hooks;
     }
 
-    private static bool Overrides(Type type, string name) =>
+    private static bool Overrides([DynamicallyAccessedMembers(Methods)] Type type, string name) =>
         type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
 }

@@ -74,6 +74,7 @@ public sealed class GameStart(LaunchOptions options, HostOptions hostOptions)
         RunReport.GameFigures["game_scene"] = gameScene.Report;
         RunReport.GameFigures["working_set_bytes_by_minute"] = memory.Report;
         RunReport.GameFigures["managed_heap_bytes_by_minute"] = memory.ManagedHeapReport;
+        RunReport.GameFigures["allocated_bytes_by_minute"] = memory.AllocatedReport;
         RunReport.GameFigures["sounds"] = new SoundTimeline().Report;
         RunReport.GameFigures["collections_by_minute"] = memory.CollectionsReport;
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Frostclimb.Engine;
 
 /// <summary>
@@ -6,7 +7,7 @@ using Frostclimb.Engine;
 /// </summary>
 public static class RequiredData
 {
-    public static T? Load<T>(string path, string without) where T : class
+    public static T? Load<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] T>(string path, string without) where T : class
     {
         var asset = Assets.LoadData<T>(path);
         string file = Assets.ContentFile(Path.Combine("data", path + ".json"));

@@ -24,7 +24,7 @@ public sealed class SoundTimeline
     {
         var list = new JsonArray();
         foreach (var (clip, frame, unixMs) in played)
-            list.Add(new JsonObject { ["clip"] = clip, ["frame"] = frame, ["unix_ms"] = unixMs });
+            list.Add((JsonNode)new JsonObject { ["clip"] = clip, ["frame"] = frame, ["unix_ms"] = unixMs });
         return list;
     }
 }

@@ -4,13 +4,15 @@ using Frostclimb.Engine;
 /// <summary>
 /// The process's working set and its managed heap at the end of every minute of the run, to show
 /// whether memory stays flat and, when it does not, whether the managed heap is the one growing;
-/// and the garbage collections so far, to show whether any ran after the start.
+/// the bytes allocated so far, which all come to the working set while no collection runs; and
+/// the garbage collections so far, to show whether any ran after the start.
 /// </summary>
 public sealed class WorkingSetSamples
 {
     private readonly List<long> workingSet = new();
     private readonly List<long> managedHeap = new();
     private readonly List<long> collections = new();
+    private readonly List<long> allocated = new();
 
     public WorkingSetSamples(GameHost host) => host.FrameEnded += Sample;
 
@@ -21,6 +23,9 @@ public sealed class WorkingSetSamples
 
     public JsonArray ManagedHeapReport() => new(managedHeap.Select(b => (JsonNode?)b).ToArray());
 
+    /// <summary>Bytes allocated on the managed heap since the process started, on every thread, at the end of each minute.</summary>
+    public JsonArray AllocatedReport() => new(allocated.Select(b => (JsonNode?)b).ToArray());
+
     /// <summary>Collections of any generation since the process started, at the end of each minute.</summary>
     public JsonArray CollectionsReport() => new(collections.Select(c => (JsonNode?)c).ToArray());
 
@@ -29,6 +34,7 @@ public sealed class WorkingSetSamples
         if ((int)(Time.RealtimeSinceStartup / 60) <= workingSet.Count) return;
         workingSet.Add(Environment.WorkingSet);
         managedHeap.Add(GC.GetGCMemoryInfo().HeapSizeBytes);
+        allocated.Add(GC.GetTotalAllocatedBytes());
         // Every collection counts as one of generation 0 as well.
         collections.Add(GC.CollectionCount(0));
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Frostclimb.Engine;
@@ -6,7 +7,7 @@ using Frostclimb.Engine;
 /// Reads a data asset named by its path inside another data asset. Loads are cached, so every
 /// reference to one path shares one object.
 /// </summary>
-public sealed class DataAssetPathConverter<T> : JsonConverter<T> where T : class
+public sealed class DataAssetPathConverter<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] T> : JsonConverter<T> where T : class
 {
     public override T? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {

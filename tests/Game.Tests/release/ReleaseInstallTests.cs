@@ -29,11 +29,15 @@ public class ReleaseInstallTests(ReleaseFolder release) : IClassFixture<ReleaseF
             Assert.Equal((size, size), PngSize(prefix.File($"share/icons/hicolor/{size}x{size}/apps/{AppId}.png")));
         Assert.Contains($"Exec=\"{prefix.Path}/bin/frostclimb\"", File.ReadAllText(prefix.File($"share/applications/{AppId}.desktop")));
 
-        var run = Shell.Run(prefix.File("bin/frostclimb"), ["--headless", "--frames", "60", "--data-dir", data.Path]);
+        // Through the menu into runs, deaths and restarts: the native program reads every kind of data the game has.
+        var run = Shell.Run(prefix.File("bin/frostclimb"), ["--headless", "--bot", "greedy", "--seed", "5", "--frames", "20000", "--data-dir", data.Path]);
         Assert.True(run.ExitCode == 0, $"the installed program ended with {run.ExitCode}: {run.Stderr}");
         string log = File.ReadAllText(System.IO.Path.Combine(data.Path, "logs", "game.log"));
         Assert.Contains($"frostclimb {Repository.Version} on ", log.Split('\n')[0]);
         Assert.DoesNotContain("ERROR", log);
+        string kept = Directory.GetFiles(System.IO.Path.Combine(data.Path, "replays")).Single();
+        var verified = Shell.Run(prefix.File("bin/frostclimb"), ["replay", kept, "--verify"]);
+        Assert.True(verified.ExitCode == 0, $"the installed program did not replay its own run: {verified.Stdout}{verified.Stderr}");
         Assert.Equal($"frostclimb {Repository.Version}", Shell.Run(prefix.File("bin/frostclimb"), ["--version"]).Stdout.Trim());
 
         Uninstall(prefix.Path);

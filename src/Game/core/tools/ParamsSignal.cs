@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Frostclimb.Engine;
 
@@ -19,16 +20,16 @@ public class ParamsSignal
     public void Remove(string key) => list.Remove(key);
 
     /// <summary>A bag with one parameter per public field of <paramref name="obj"/>, named like the field, in field order.</summary>
-    public static ParamsSignal Build(object obj)
+    public static ParamsSignal Build<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] T>(T obj) where T : notnull
     {
         var signal = new ParamsSignal();
-        foreach (var field in obj.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        foreach (var field in typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance))
             signal.SetParam(field.Name, field.GetValue(obj));
         return signal;
     }
 
     /// <summary>A new T whose public fields take the values of the parameters of the same names.</summary>
-    public static T Parse<T>(ParamsSignal signal) where T : new()
+    public static T Parse<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] T>(ParamsSignal signal) where T : new()
     {
         object record = new T();
         foreach (var (name, value) in signal.list)
