@@ -11,20 +11,24 @@ public sealed class ReplayIndex
     // Null for a damaged file: said once when first seen, never counted and never removed.
     private readonly Dictionary<string, Entry?> files = new(StringComparer.Ordinal);
     private readonly HashSet<string> present = new(StringComparer.Ordinal);
+    private readonly List<string> gone = new();
+    private readonly List<Entry> readable = new();
+    // The folder's last change when it was last listed: an unchanged folder is not listed again,
+    // which would make a string for every file in it each time a run ends.
+    private DateTime listedChange;
 
     public ReplayIndex(string folder) => Folder = folder;
 
     public string Folder { get; }
 
-    /// <summary>The readable replays as the folder holds them now.</summary>
-    public IEnumerable<Entry> Entries
+    /// <summary>The readable replays as the folder holds them now, in a list the next call reuses.</summary>
+    public IReadOnlyList<Entry> ReadEntries()
     {
-        get
-        {
-            Refresh();
-            foreach (var entry in files.Values)
-                if (entry is Entry readable) yield return readable;
-        }
+        Refresh();
+        readable.Clear();
+        foreach (var entry in files.Values)
+            if (entry is Entry kept) readable.Add(kept);
+        return readable;
     }
 
     /// <summary>Notes a replay just written, so it is not read back.</summary>
@@ -32,8 +36,13 @@ public sealed class ReplayIndex
 
     public void Remove(string path) => files.Remove(path);
 
+    /// <summary>Every change to the folder since it was last listed was made through <see cref="Add"/> and <see cref="Remove"/>.</summary>
+    public void UpToDate() => listedChange = LastChange();
+
     private void Refresh()
     {
+        var change = LastChange();
+        if (change == listedChange && change != default) return;
         present.Clear();
         if (Directory.Exists(Folder))
             foreach (string path in Directory.EnumerateFiles(Folder, "*" + ReplayText.Extension))
@@ -41,9 +50,14 @@ public sealed class ReplayIndex
                 present.Add(path);
                 if (!files.ContainsKey(path)) files[path] = Read(path);
             }
+        gone.Clear();
         foreach (string known in files.Keys)
-            if (!present.Contains(known)) files.Remove(known);
+            if (!present.Contains(known)) gone.Add(known);
+        foreach (string known in gone) files.Remove(known);
+        listedChange = change;
     }
+
+    private DateTime LastChange() => Directory.Exists(Folder) ? Directory.GetLastWriteTimeUtc(Folder) : default;
 
     private static Entry? Read(string path)
     {

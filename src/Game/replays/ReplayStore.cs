@@ -31,10 +31,13 @@ public static class ReplayStore
             for (int n = 2; File.Exists(path); n++) path = Path.Combine(folder, $"{name}-{n}{ReplayText.Extension}");
             text.Clear();
             ReplayText.WriteTo(text, run);
-            AtomicFile.WriteAllText(path, text);
+            // Listed before the write, so only this store's own changes come after the listing.
             var kept = IndexOf(folder);
+            kept.ReadEntries();
+            AtomicFile.WriteAllText(path, text);
             kept.Add(path, run);
             Prune(kept);
+            kept.UpToDate();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -47,7 +50,8 @@ public static class ReplayStore
     {
         var best = new List<KeptReplay>(count);
         if (Folder is not string folder) return best;
-        foreach (var entry in ByScore(IndexOf(folder).Entries))
+        Sorted(IndexOf(folder).ReadEntries(), BestFirst);
+        foreach (var entry in sorted)
         {
             if (best.Count == count) break;
             var (run, error) = ReplayFile.Read(entry.Path);
@@ -58,10 +62,7 @@ public static class ReplayStore
     }
 
     /// <summary>Whether any readable replay is kept.</summary>
-    public static bool Any() => Folder is string folder && IndexOf(folder).Entries.Any();
-
-    private static IOrderedEnumerable<ReplayIndex.Entry> ByScore(IEnumerable<ReplayIndex.Entry> entries) =>
-        entries.OrderByDescending(e => e.Score).ThenBy(e => e.Date);
+    public static bool Any() => Folder is string folder && IndexOf(folder).ReadEntries().Count > 0;
 
     private static ReplayIndex IndexOf(string folder)
     {
@@ -70,12 +71,32 @@ public static class ReplayStore
         return index;
     }
 
+    // Equal dates or scores fall back on the path, so which file stays never depends on the listing's order.
+    private static readonly Comparison<ReplayIndex.Entry> NewestFirst = (a, b) =>
+        b.Date != a.Date ? b.Date.CompareTo(a.Date) : string.CompareOrdinal(a.Path, b.Path);
+
+    private static readonly Comparison<ReplayIndex.Entry> BestFirst = (a, b) =>
+        b.Score != a.Score ? b.Score.CompareTo(a.Score) : a.Date != b.Date ? a.Date.CompareTo(b.Date) : string.CompareOrdinal(a.Path, b.Path);
+
+    // Reused from run to run: a run's end sorts the kept files without making new lists.
+    private static readonly List<ReplayIndex.Entry> sorted = new();
+    private static readonly HashSet<string> keep = new(StringComparer.Ordinal);
+
+    private static void Sorted(IReadOnlyList<ReplayIndex.Entry> entries, Comparison<ReplayIndex.Entry> order)
+    {
+        sorted.Clear();
+        for (int i = 0; i < entries.Count; i++) sorted.Add(entries[i]);
+        sorted.Sort(order);
+    }
+
     private static void Prune(ReplayIndex kept)
     {
-        var all = kept.Entries.ToList();
-        var keep = new HashSet<string>(all.OrderByDescending(e => e.Date).Take(KeptLatest).Select(e => e.Path));
-        keep.UnionWith(ByScore(all).Take(KeptBest).Select(e => e.Path));
-        foreach (var old in all)
+        keep.Clear();
+        Sorted(kept.ReadEntries(), NewestFirst);
+        for (int i = 0; i < sorted.Count && i < KeptLatest; i++) keep.Add(sorted[i].Path);
+        sorted.Sort(BestFirst);
+        for (int i = 0; i < sorted.Count && i < KeptBest; i++) keep.Add(sorted[i].Path);
+        foreach (var old in sorted)
             if (!keep.Contains(old.Path))
             {
                 File.Delete(old.Path);
