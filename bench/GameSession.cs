@@ -3,9 +3,11 @@ using Frostclimb.Engine.Hosting.Raylib;
 namespace Frostclimb.Bench;
 
 /// <summary>
-/// The game started in this process as the headless launcher starts it (the system font's
-/// metrics, the frame loop without a window), on a fresh profile, with the splash skipped and an
-/// automatic player when one is named.
+/// The game started in this process as the headless launcher starts a seeded run (the system
+/// font's metrics, the frame loop without a window, the local services on the frame clock), on a
+/// fresh profile, with the splash skipped and an automatic player when one is named. On the
+/// frame clock an advertisement's answer comes at the same frame in every run, not whenever the
+/// machine gets there, so a measured run's frames are the same from run to run.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
@@ -16,12 +18,14 @@ public sealed class GameSession : IDisposable
     /// <param name="profile">Writes the profile the session starts on (a returning player's, say); none starts a first launch.</param>
     public GameSession(string bot = "none", int seed = 1, string firstScene = GameContent.FirstScene, Action? profile = null)
     {
+        LocalAdNetwork.FollowsFrameClock = true;
         Backend = new HeadlessBackend(1.0 / 60.0, Metrics.Value);
         Host = new GameHost(Backend, new HostOptions { DataFolder = data.Path, Seed = seed }, recordUrls: true);
         GameReset.ResetStatics();
         profile?.Invoke();
         var player = BotPlayer.Create(bot, seed);
         if (player != null) Backend.BeforeFrame = _ => player.BeforeFrame(Backend.Input);
+        GameStart.FollowFrameClock(Backend);
         GameContent.Register(splashSeconds: 0);
         Frames = new GameSceneFrames(Host, Host.Options.FixedDeltaTime);
         Host.Start(firstScene, GameContent.StartupHooks.ToArray());

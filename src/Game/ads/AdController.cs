@@ -14,6 +14,9 @@ public class AdController : AbstractManager
     public float timeLastShow;
     public float timeLastActivity;
     public bool isShowAdLastActivity;
+
+    /// <summary>An interstitial or rewarded advertisement covers the game: from a show that started until it closes.</summary>
+    public bool AdCoversGame { get; private set; }
     public AnalyticManager? analytic;
     public int banner_count_session;
     public float banner_showing_time;
@@ -93,6 +96,7 @@ public class AdController : AbstractManager
         this.showAdVideoReason = showAdVideoReason;
         if (!isCanShow) return false;
         bool result = adsManager != null && adsManager.ShowInterstitialVideo();
+        AdCoversGame |= result;
         CacheInterstitial();
         return result;
     }
@@ -115,6 +119,7 @@ public class AdController : AbstractManager
         }
         if (!OnRewardCallback.Contains(OnResult)) OnRewardCallback.Add(OnResult);
         bool result = adsManager != null && adsManager.ShowRewardedVideo();
+        AdCoversGame |= result;
         CacheReward();
         return result;
     }
@@ -218,6 +223,7 @@ public class AdController : AbstractManager
 
     public void OnCloseAd(AdChange change)
     {
+        if (change.adType != AdType.BANNER) AdCoversGame = false;
         if (change.adType == AdType.REWARDED)
         {
             RewardCallback(false);

@@ -24,16 +24,7 @@ public sealed class GameStart(LaunchOptions options, HostOptions hostOptions)
     {
         Wall.Start();
         var host = Host = new GameHost(backend, hostOptions, recordUrls: options.Headless);
-        if (LocalAdNetwork.FollowsFrameClock && headless != null && PlatformServices.Instance.Firebase is LocalFirebase firebase)
-        {
-            firebase.FollowFrameClock(() => Time.Clock.Real);
-            var scripted = headless.BeforeFrame;
-            headless.BeforeFrame = frame =>
-            {
-                firebase.Tick();
-                scripted?.Invoke(frame);
-            };
-        }
+        if (LocalAdNetwork.FollowsFrameClock && headless != null) FollowFrameClock(headless);
         GameContent.Register(options.SplashSeconds);
         // The figures are the report's alone: a run without one spends nothing on them.
         if (options.ReportFile != null)
@@ -65,6 +56,22 @@ public sealed class GameStart(LaunchOptions options, HostOptions hostOptions)
         RunReport.GameFigures["best_score"] = () => tally.BestScore;
         RunReport.GameFigures["highest_level"] = () => tally.HighestLevel;
         RunReport.GameFigures["startup_ms"] = () => Toolbox.GetManager<AnalyticManager>()?.gameLoadedMs;
+    }
+
+    /// <summary>
+    /// For a seeded headless run, once its host is made: the local analytics count the frames'
+    /// seconds too (the local ad network does when <see cref="LocalAdNetwork.FollowsFrameClock"/> is set), so the run repeats.
+    /// </summary>
+    public static void FollowFrameClock(HeadlessBackend headless)
+    {
+        if (PlatformServices.Instance.Firebase is not LocalFirebase firebase) return;
+        firebase.FollowFrameClock(() => Time.Clock.Real);
+        var scripted = headless.BeforeFrame;
+        headless.BeforeFrame = frame =>
+        {
+            firebase.Tick();
+            scripted?.Invoke(frame);
+        };
     }
 
     private static void AddFrameFigures(GameHost host, double frameSeconds)

@@ -4,9 +4,10 @@ using Frostclimb.Engine;
 /// <summary>
 /// The game scene's frames, seen from the report: their time, and their allocations with the
 /// frames allowed to allocate counted apart (a window or screen opening, with the next frame, in
-/// which its parts start; a scene load with the new scene's first second; the frame in which a run
-/// ends, once a run like a load). Every other frame of play, those that make a new line of cells
-/// included, should allocate nothing.
+/// which its parts start, and so an advertisement over the game, from the frame it is shown to
+/// the frame after it closes; a scene load with the new scene's first second; the frame in which
+/// a run ends, once a run like a load). Every other frame of play, those that make a new line of
+/// cells included, should allocate nothing.
 /// </summary>
 public sealed class GameSceneFrames
 {
@@ -99,7 +100,7 @@ public sealed class GameSceneFrames
         int frame = host.Stats.Count - 1;
         // As much room as the host's own record, which a measured run reserves up front.
         if (tags.Length < host.Stats.Capacity) Array.Resize(ref tags, host.Stats.Capacity);
-        bool opened = WindowOpened();
+        bool opened = WindowOpened() || Toolbox.GetManager<AdController>()?.AdCoversGame == true;
         tags[frame] = framesSinceLoad < warmUpFrames ? Allowance.SceneLoad
             : runEnded ? Allowance.RunEnd
             : opened || openedLastFrame ? Allowance.WindowOpening

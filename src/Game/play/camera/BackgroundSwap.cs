@@ -15,6 +15,8 @@ public class BackgroundSwap : Component
 
     protected override void Start()
     {
+        // The first level's end comes in play: its fade, and one overlapping it, are made now.
+        fades.Warm(2);
         levelData = Toolbox.Instance?.GetBind<LevelData>();
         if (levelData != null) levelData.CurrentLevel.OnChange += SwapBackground;
     }
