@@ -16,6 +16,9 @@ public sealed class FrameStats
         cpuMicros = new float[capacity];
         allocated = new long[capacity];
         scene = new string[capacity];
+        InMemory(cpuMicros, 0);
+        InMemory(allocated, 0);
+        InMemory(scene, 0);
     }
 
     public int Count { get; private set; }
@@ -33,10 +36,21 @@ public sealed class FrameStats
     public void Reserve(int frames)
     {
         if (frames <= cpuMicros.Length) return;
+        int had = cpuMicros.Length;
         Array.Resize(ref cpuMicros, frames);
         Array.Resize(ref allocated, frames);
         Array.Resize(ref scene, frames);
+        InMemory(cpuMicros, had);
+        InMemory(allocated, had);
+        InMemory(scene, had);
     }
+
+    /// <summary>
+    /// Writes the new part of a record array once, so its memory is the process's from now on. A
+    /// large array comes from fresh, untouched memory, which would otherwise join the working set
+    /// page by page as frames are recorded: a measured run's memory would seem to creep.
+    /// </summary>
+    public static void InMemory<T>(T[] record, int from) => Array.Clear(record, from, record.Length - from);
 
     internal void Add(float micros, long bytes, string sceneName)
     {

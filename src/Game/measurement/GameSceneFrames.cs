@@ -39,6 +39,7 @@ public sealed class GameSceneFrames
         this.host = host;
         warmUpFrames = (int)Math.Ceiling(RunReport.WarmUpSeconds / frameSeconds);
         framesSinceLoad = warmUpFrames;
+        FrameStats.InMemory(tags, 0);
         onDeath = dead => runEnded |= dead;
         SceneManager.SceneLoaded += OnSceneLoaded;
         host.FrameEnded += Tag;
@@ -99,7 +100,12 @@ public sealed class GameSceneFrames
     {
         int frame = host.Stats.Count - 1;
         // As much room as the host's own record, which a measured run reserves up front.
-        if (tags.Length < host.Stats.Capacity) Array.Resize(ref tags, host.Stats.Capacity);
+        if (tags.Length < host.Stats.Capacity)
+        {
+            int had = tags.Length;
+            Array.Resize(ref tags, host.Stats.Capacity);
+            FrameStats.InMemory(tags, had);
+        }
         bool opened = WindowOpened() || Toolbox.GetManager<AdController>()?.AdCoversGame == true;
         tags[frame] = framesSinceLoad < warmUpFrames ? Allowance.SceneLoad
             : runEnded ? Allowance.RunEnd
