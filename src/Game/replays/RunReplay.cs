@@ -24,8 +24,9 @@ public sealed class RunReplay
     /// <summary>The frames' seconds from the scene's first frame on, as runs of equal values.</summary>
     public List<(double Seconds, int Frames)> FrameTimes = new();
 
-    // Room for a long run's moves up front, so the frames of play do not grow the list.
-    public List<ReplayMove> Moves = new(2048);
+    // Room for a long run's moves up front (twenty minutes of steady climbing), so the frames of
+    // play do not grow the list; the record is reused from run to run.
+    public List<ReplayMove> Moves = new(8192);
 
     /// <summary>Frames on which the piece was revived.</summary>
     public List<int> Revives = new();
