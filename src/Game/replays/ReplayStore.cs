@@ -15,6 +15,13 @@ public static class ReplayStore
     // A run's text, kept from run to run: a long run's replay is tens of kilobytes, and written
     // from the builder it never becomes one large string.
     private static readonly System.Text.StringBuilder text = new();
+    // What pruning sorts and keeps, with room for every kept replay and the one just written.
+    private static readonly List<(ReplayIndex.Entry Entry, int Listed)> pruned = new(KeptLatest + KeptBest + 1);
+    private static readonly HashSet<string> keep = new(KeptLatest + KeptBest, StringComparer.Ordinal);
+    private static readonly Comparison<(ReplayIndex.Entry Entry, int Listed)> LatestFirst =
+        (a, b) => Stable(b.Entry.Date.CompareTo(a.Entry.Date), a.Listed, b.Listed);
+    private static readonly Comparison<(ReplayIndex.Entry Entry, int Listed)> BestFirst =
+        (a, b) => Stable(a.Entry.Score != b.Entry.Score ? b.Entry.Score.CompareTo(a.Entry.Score) : a.Entry.Date.CompareTo(b.Entry.Date), a.Listed, b.Listed);
 
     /// <summary>The folder of the profile in use; null when the profile lives in memory only.</summary>
     public static string? Folder => Prefs.FilePath is string prefs ? Path.Combine(Path.GetDirectoryName(prefs)!, FolderName) : null;
@@ -72,16 +79,27 @@ public static class ReplayStore
 
     private static void Prune(ReplayIndex kept)
     {
-        var all = kept.Entries.ToList();
-        var keep = new HashSet<string>(all.OrderByDescending(e => e.Date).Take(KeptLatest).Select(e => e.Path));
-        keep.UnionWith(ByScore(all).Take(KeptBest).Select(e => e.Path));
-        foreach (var old in all)
+        pruned.Clear();
+        foreach (var entry in kept.Entries) pruned.Add((entry, pruned.Count));
+        keep.Clear();
+        KeepFirst(LatestFirst, KeptLatest);
+        KeepFirst(BestFirst, KeptBest);
+        foreach (var (old, _) in pruned)
             if (!keep.Contains(old.Path))
             {
                 File.Delete(old.Path);
                 kept.Remove(old.Path);
             }
     }
+
+    private static void KeepFirst(Comparison<(ReplayIndex.Entry Entry, int Listed)> order, int count)
+    {
+        pruned.Sort(order);
+        for (int i = 0; i < count && i < pruned.Count; i++) keep.Add(pruned[i].Entry.Path);
+    }
+
+    // Equal ones stay in the order the index lists them.
+    private static int Stable(int order, int listedA, int listedB) => order != 0 ? order : listedA.CompareTo(listedB);
 }
 
 /// <summary>A replay file of the profile and the run it holds.</summary>
