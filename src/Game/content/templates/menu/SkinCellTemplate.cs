@@ -21,7 +21,8 @@ public static class SkinCellTemplate
     // Made once: every cell of every menu moves the same way.
     private static readonly AnimationClip Placing = PlaceClip();
 
-    public static Template Create() => new("SkinCell", Build);
+    // One template for every menu, so its lasting pool keeps the carousel's cells from menu to menu.
+    public static readonly Template Template = new("SkinCell", Build);
 
     private static void Build(GameObject root)
     {
