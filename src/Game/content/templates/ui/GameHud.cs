@@ -122,7 +122,7 @@ public static class GameHud
         var banner = UiKit.Place("Combo", hud, UiKit.Center, new Vector2(0, 420), new Vector2(940, 150));
         var label = UiKit.OutlinedText(UiKit.Fill("Body", banner.Transform), 64f, UiStyle.Gold);
         banner.GameObject.AddComponent(new ComboElement { ComboText = label });
-        HudEffects.ComboAnimator(banner.GameObject, UiStyle.Gold);
+        HudEffects.ComboAnimator(banner.GameObject);
         hud.GameObject.AddComponent(new ComboHandler { comboElement = banner.GameObject.GetComponent<ComboElement>() });
     }
 
@@ -131,7 +131,7 @@ public static class GameHud
         var effect = UiKit.Place("LevelUp", hud, UiKit.Center, new Vector2(0, 180), new Vector2(1000, 200));
         var text = UiKit.OutlinedText(UiKit.Fill("Body", effect.Transform), 120f, UiStyle.Gold);
         effect.GameObject.AddComponent(new LevelUpComponent { textField = text });
-        HudEffects.LevelUpAnimator(effect.GameObject, UiStyle.Gold);
+        HudEffects.LevelUpAnimator(effect.GameObject);
         return effect.GameObject;
     }
 }
