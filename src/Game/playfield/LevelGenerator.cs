@@ -24,9 +24,6 @@ public class LevelGenerator : AbstractManager
     private GameSettings? settings;
     public float startPosition;
 
-    // The level bar, the music, the background and the other parts of the scene that follow the level.
-    private const int LevelListenersBesideCells = 16;
-
     private bool reportedMissingTemplate;
     // Set once a line stays below one that left (its first object gone), after which places are searched for.
     private bool linesHaveGap;
@@ -158,6 +155,7 @@ public class LevelGenerator : AbstractManager
 
     private void FollowLevel(LevelSettings? level)
     {
+        CellHandler.ShowLevel(level);
         // The run's first level is ready before the field's first line, whatever table it has.
         if (lineCounter == 0 && level != null) WarmCellPools([level]);
         currentLevel = level;
@@ -178,10 +176,6 @@ public class LevelGenerator : AbstractManager
                 int count = Math.Min(FieldHolds(item), MostOnField(item) + next);
                 most[item.Prefab] = Math.Max(most.GetValueOrDefault(item.Prefab), count);
             }
-        // Every cell kept in the pools follows the level, so the level has room for all of them from the start.
-        int cells = 0;
-        foreach (var (template, count) in most) cells += Math.Max(count, ScenePool.For(template).Count);
-        levelData!.CurrentLevel.EnsureCapacity(cells + LevelListenersBesideCells);
         foreach (var (template, count) in most) ScenePool.Warm(template, count);
     }
 

@@ -80,19 +80,6 @@ public class ReactProperty<T>
         return this;
     }
 
-    /// <summary>Makes room for <paramref name="capacity"/> listeners at once, for a known crowd that subscribes one by one.</summary>
-    public void EnsureCapacity(int capacity)
-    {
-        lock (this)
-        {
-            if (listeners.Length >= capacity) return;
-            // A new array, never the one a set may be walking; the count stays as it was.
-            var target = new Action<T>?[capacity];
-            Array.Copy(listeners, target, count);
-            Volatile.Write(ref listeners, target);
-        }
-    }
-
     private void Append(Action<T>? handler)
     {
         if (handler == null) return;
