@@ -8,9 +8,10 @@ using Frostclimb.Engine;
 public class SceneReloadTests
 {
     [Theory]
-    // What a load with two seconds of play allocates now is about two thirds of each bound.
-    [InlineData(SceneNames.Game, 96 * 1024)]
-    [InlineData(SceneNames.MainMenu, 96 * 1024)]
+    // A little above what a load with two seconds of play allocates now (about 52 and 29 KB), and
+    // below what it does when the labels' text buffers, the carousel or the settings panel are made anew.
+    [InlineData(SceneNames.Game, 56 * 1024)]
+    [InlineData(SceneNames.MainMenu, 34 * 1024)]
     public void LoadingASceneAgainAllocatesLittle(string scene, long bound)
     {
         using var profile = new TestProfile();
@@ -29,6 +30,5 @@ public class SceneReloadTests
         long allocated = Allocations.Least(Load);
 
         Assert.True(allocated < bound, $"loading {scene} again allocated {allocated >> 10} KB");
-        Console.WriteLine($"{scene} {allocated}");
     }
 }
