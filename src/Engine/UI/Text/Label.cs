@@ -188,13 +188,13 @@ public sealed class Label : Graphic
     public TextLink? LinkAt(Vector2 screenPoint)
     {
         var frame = RectTransform.FrameOf(GameObject);
-        var text = EnsureLayout(frame.Size, Canvas.TextMetrics);
-        return text.Layout.LinkAt(text.Parsed, frame.ToLocal(screenPoint));
+        var laid = EnsureLayout(frame.Size, Canvas.TextMetrics);
+        return laid.Layout.LinkAt(laid.Parsed, frame.ToLocal(screenPoint));
     }
 
     protected override void Draw(IGraphics graphics, in UIFrame frame, float alpha)
     {
-        var text = EnsureLayout(frame.Size, graphics.Metrics);
+        var laid = EnsureLayout(frame.Size, graphics.Metrics);
         var baseColor = DrawColor(alpha);
         if (baseColor.A <= 0) return;
         float sizeScale = MathF.Abs(frame.Scale.Y);
@@ -202,17 +202,17 @@ public sealed class Label : Graphic
         {
             var tint = outline.Tint with { A = outline.Tint.A * baseColor.A };
             if (tint.A > 0)
-                for (int i = 0; i < outline.Offsets.Count; i++) DrawSegments(graphics, text, frame, sizeScale, outline.Offsets[i], tint, tint);
+                for (int i = 0; i < outline.Offsets.Count; i++) DrawSegments(graphics, laid, frame, sizeScale, outline.Offsets[i], tint, tint);
         }
-        DrawSegments(graphics, text, frame, sizeScale, Vector2.Zero, baseColor, null);
+        DrawSegments(graphics, laid, frame, sizeScale, Vector2.Zero, baseColor, null);
     }
 
     // Every segment at its place shifted by offset; a set colour takes the place of the segments' own.
-    private void DrawSegments(IGraphics graphics, TextBuffers text, in UIFrame frame, float sizeScale, Vector2 offset, Color baseColor, Color? every)
+    private void DrawSegments(IGraphics graphics, TextBuffers laid, in UIFrame frame, float sizeScale, Vector2 offset, Color baseColor, Color? every)
     {
-        var parsed = text.Parsed;
+        var parsed = laid.Parsed;
         var chars = parsed.Chars;
-        var segments = text.Layout.Segments;
+        var segments = laid.Layout.Segments;
         for (int i = 0; i < segments.Count; i++)
         {
             var s = segments[i];
@@ -250,12 +250,12 @@ public sealed class Label : Graphic
 
     private TextBuffers EnsureLayout(Vector2 box, FontMetrics metrics)
     {
-        var text = EnsureParsed();
-        if (!layoutDirty && box == layoutBox && ReferenceEquals(metrics, layoutMetrics)) return text;
-        text.Layout.Build(text.Parsed, metrics, settings with { FontSize = settings.FontSize * textScale }, box);
+        var laid = EnsureParsed();
+        if (!layoutDirty && box == layoutBox && ReferenceEquals(metrics, layoutMetrics)) return laid;
+        laid.Layout.Build(laid.Parsed, metrics, settings with { FontSize = settings.FontSize * textScale }, box);
         layoutBox = box;
         layoutMetrics = metrics;
         layoutDirty = false;
-        return text;
+        return laid;
     }
 }
