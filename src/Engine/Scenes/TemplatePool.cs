@@ -24,7 +24,9 @@ public sealed class TemplatePool
     // Instances taken back when their scene ended, which must meet the next scene before they serve.
     private readonly HashSet<GameObject> fromEndedScene = new();
     private readonly bool outlivesScenes;
-    // The root's scale as the template builds it, which a reused instance gets back.
+    // The root's place, turn and scale as the template builds it, which a reused instance gets back.
+    private Vector3 builtPosition;
+    private float builtRotation;
     private Vector3 builtScale = Vector3.One;
 
     public TemplatePool(Template template) => Template = template;
@@ -74,22 +76,45 @@ public sealed class TemplatePool
     /// <summary>An instance placed as <see cref="GameObject.Instantiate(Template, Vector3, float, Transform?)"/> places a new one.</summary>
     public GameObject Spawn(Vector3 position, float rotation, Transform? parent = null)
     {
+        var reused = TakeIdle(parent);
+        if (reused == null) return Build(position, rotation, parent);
+        reused.Transform.Position = position;
+        reused.Transform.Rotation = rotation;
+        return Ready(reused);
+    }
+
+    // The last idle instance, moved under parent; null when none is left.
+    private GameObject? TakeIdle(Transform? parent)
+    {
         while (idle.Count > 0)
         {
             var reused = idle[^1];
             idle.RemoveAt(idle.Count - 1);
             if (reused.IsDestroyed) continue;
             reused.Transform.SetParent(parent, worldPositionStays: false);
-            reused.Transform.Position = position;
-            reused.Transform.Rotation = rotation;
-            reused.Transform.LocalScale = builtScale;
-            if (fromEndedScene.Remove(reused)) EnterScene(reused);
-            reused.SetActive(true);
-            RestartAnimations(reused);
             return reused;
         }
         ForgetDestroyed();
-        return Build(position, rotation, parent);
+        return null;
+    }
+
+    private GameObject Ready(GameObject reused)
+    {
+        reused.Transform.LocalScale = builtScale;
+        if (fromEndedScene.Remove(reused)) EnterScene(reused);
+        reused.SetActive(true);
+        RestartAnimations(reused);
+        return reused;
+    }
+
+    /// <summary>An instance placed as <see cref="GameObject.Instantiate(Template, Transform?)"/> places a new one: where the template puts it in <paramref name="parent"/>.</summary>
+    public GameObject Spawn(Transform? parent)
+    {
+        var reused = TakeIdle(parent);
+        if (reused == null) return Build(null, null, parent);
+        reused.Transform.LocalPosition = builtPosition;
+        reused.Transform.LocalRotation = builtRotation;
+        return Ready(reused);
     }
 
     /// <summary>True for an instance this pool made that has not been destroyed.</summary>
@@ -163,6 +188,9 @@ public sealed class TemplatePool
     {
         var made = World.Instantiate(Template, parent, position, rotation);
         if (instances.Count == 0) builtScale = made.Transform.LocalScale;
+        // Only an instance left where the template puts it tells that place.
+        if (position == null) builtPosition = made.Transform.LocalPosition;
+        if (rotation == null) builtRotation = made.Transform.LocalRotation;
         instances.Add(made);
         // Room to take every instance back and restart its animations, so reusing them never grows a list.
         if (idle.Capacity < instances.Capacity) idle.Capacity = instances.Capacity;

@@ -35,6 +35,9 @@ public sealed class Transform
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Makes room for <paramref name="count"/> children at once, for a parent known to take many one by one.</summary>
+    public void EnsureChildCapacity(int count) => children.EnsureCapacity(count);
+
     public int GetSiblingIndex() => parent == null ? GameObject.Scene.roots.IndexOf(GameObject) : parent.children.IndexOf(this);
 
     /// <summary>Moves this object to the end of its parent's children, so it is visited (and drawn) last.</summary>

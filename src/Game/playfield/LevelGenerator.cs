@@ -27,9 +27,12 @@ public class LevelGenerator : AbstractManager
     private bool reportedMissingTemplate;
     // Set once a line stays below one that left (its first object gone), after which places are searched for.
     private bool linesHaveGap;
-    // The layouts and object lists of lines gone below, filled again by new lines so a line allocates nothing.
-    private readonly Stack<int[]> spareLayouts = new();
-    private readonly Stack<List<GameObject>> spareLines = new();
+    // The layouts and object lists of lines gone below, filled again by new lines so a line
+    // allocates nothing; kept from run to run, so a new run's first lines allocate nothing either.
+    private static readonly Stack<int[]> spareLayouts = new();
+    private static readonly Stack<List<GameObject>> spareLines = new();
+    // The most cells of each kind the field can hold, worked out afresh for each warming.
+    private static readonly Dictionary<Template, int> most = new();
 
     /// <summary>The number of the next line to be created.</summary>
     public int LineCounter => lineCounter;
@@ -57,12 +60,23 @@ public class LevelGenerator : AbstractManager
         objectsLines = new List<List<GameObject>>(maxHeight + 1);
         spareLayouts.EnsureCapacity(maxHeight + 1);
         spareLines.EnsureCapacity(maxHeight + 1);
+        // The cells of every line kept and the one being made, so placing them grows no list.
+        mapRoot.EnsureChildCapacity((maxHeight + 1) * maxWidth + 1);
         mapRoot.Position += new Vector3(0, startPosition, 0);
     }
 
     protected override void OnDestroy()
     {
         if (levelData != null) levelData.CurrentLevel.OnChange -= FollowLevel;
+        // The cells themselves go back to their pools with the scene.
+        foreach (var objects in objectsLines)
+        {
+            objects.Clear();
+            spareLines.Push(objects);
+        }
+        foreach (var layout in lines) spareLayouts.Push(layout);
+        objectsLines.Clear();
+        lines.Clear();
     }
 
     protected override void Update()
@@ -141,6 +155,7 @@ public class LevelGenerator : AbstractManager
 
     private void FollowLevel(LevelSettings? level)
     {
+        CellHandler.ShowLevel(level);
         // The run's first level is ready before the field's first line, whatever table it has.
         if (lineCounter == 0 && level != null) WarmCellPools([level]);
         currentLevel = level;
@@ -152,7 +167,7 @@ public class LevelGenerator : AbstractManager
     // as many of a kind as both allow.
     private void WarmCellPools(IReadOnlyList<LevelSettings> levels)
     {
-        var most = new Dictionary<Template, int>();
+        most.Clear();
         for (int i = 0; i < levels.Count; i++)
             foreach (var item in levels[i].Items?.items ?? [])
             {

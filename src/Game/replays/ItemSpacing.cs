@@ -7,27 +7,34 @@ using Frostclimb.Engine;
 /// </summary>
 public static class ItemSpacing
 {
-    public static List<int> Read()
+    // Filled afresh for each run, so reading them makes no list.
+    private static readonly List<ItemsGeneratorAsset> tables = new();
+
+    /// <summary>Puts the countdowns, table by table, into <paramref name="counts"/> (a run's record, kept from run to run).</summary>
+    public static void Read(List<int> counts)
     {
-        var counts = new List<int>();
+        counts.Clear();
         foreach (var table in Tables()) foreach (var item in table.items) counts.Add(item.NoGenerationLineCount);
-        return counts;
     }
 
     /// <summary>Sets the countdowns read by <see cref="Read"/>; a list of another length (other content) changes nothing.</summary>
     public static bool Restore(IReadOnlyList<int> counts)
     {
-        var tables = Tables();
-        if (tables.Sum(t => t.items.Count) != counts.Count) return false;
+        var all = Tables();
+        int total = 0;
+        foreach (var table in all) total += table.items.Count;
+        if (total != counts.Count) return false;
         int i = 0;
-        foreach (var table in tables) foreach (var item in table.items) item.NoGenerationLineCount = counts[i++];
+        foreach (var table in all) foreach (var item in table.items) item.NoGenerationLineCount = counts[i++];
         return true;
     }
 
-    // A table shared by several levels counts once.
+    // A table shared by several levels counts once, where it first comes.
     private static List<ItemsGeneratorAsset> Tables()
     {
-        var levels = Assets.LoadData<LevelAssets>("LevelAssets")?.levels ?? [];
-        return levels.Select(l => l.Items).OfType<ItemsGeneratorAsset>().Distinct().ToList();
+        tables.Clear();
+        foreach (var level in Assets.LoadData<LevelAssets>("LevelAssets")?.levels ?? [])
+            if (level.Items is ItemsGeneratorAsset table && !tables.Contains(table)) tables.Add(table);
+        return tables;
     }
 }

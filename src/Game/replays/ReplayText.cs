@@ -30,11 +30,12 @@ public static class ReplayText
     public static void WriteTo(StringBuilder text, RunReplay run)
     {
         text.Append(Heading).Append(' ').Append(Version).Append('\n');
-        Line(text, "date", run.Date.ToString("yyyy-MM-dd'T'HH:mm:ss.fffzzz", Invariant));
-        Line(text, "seed", run.Seed.ToString(Invariant));
-        Line(text, "clock", $"{Number(run.GameClock)} {Number(run.RealClock)} {Number(run.TimeScale)}");
+        // Written straight into the text, as every run's end writes one, and no line becomes a string of its own.
+        text.Append(Invariant, $"date {run.Date:yyyy-MM-dd'T'HH:mm:ss.fffzzz}\n");
+        text.Append(Invariant, $"seed {run.Seed}\n");
+        text.Append(Invariant, $"clock {run.GameClock:R} {run.RealClock:R} {run.TimeScale:R}\n");
         Line(text, "skin", run.Skin);
-        Line(text, "profile", $"death_in_level_max {run.DeathInLevelMax.ToString(Invariant)} line_lesson_seen {Flag(run.LineLessonSeen)} vibration {Flag(run.Vibration)}");
+        text.Append(Invariant, $"profile death_in_level_max {run.DeathInLevelMax} line_lesson_seen {Flag(run.LineLessonSeen)} vibration {Flag(run.Vibration)}\n");
         if (run.Spacing.Count > 0)
         {
             text.Append("spacing");
@@ -52,7 +53,7 @@ public static class ReplayText
         foreach (var move in run.Moves) text.Append(Invariant, $"move {move.Frame} {move.DeltaX} {move.DeltaY}\n");
         foreach (int frame in run.Revives) text.Append(Invariant, $"revive {frame}\n");
         var end = run.Outcome;
-        Line(text, "end", $"frame {end.Frame.ToString(Invariant)} score {end.Score.ToString(Invariant)} level {end.Level.ToString(Invariant)} death {end.Death?.ToString() ?? "none"} seconds {Number(end.RunSeconds)}");
+        text.Append(Invariant, $"end frame {end.Frame} score {end.Score} level {end.Level} death {end.Death?.ToString() ?? "none"} seconds {end.RunSeconds:R}\n");
     }
 
     public static RunReplay Parse(string text)
@@ -185,10 +186,6 @@ public static class ReplayText
     };
 
     private static string Flag(bool b) => b ? "true" : "false";
-
-    private static string Number(double d) => d.ToString("R", Invariant);
-
-    private static string Number(float f) => f.ToString("R", Invariant);
 
     private static void Line(StringBuilder text, string key, string value) => text.Append(key).Append(' ').Append(value).Append('\n');
 

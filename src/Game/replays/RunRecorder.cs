@@ -108,7 +108,7 @@ public sealed class RunRecorder : Component
     // The scene exists now, its item tables loaded, and no line of the field is built yet.
     protected override void Awake()
     {
-        if (!replaying) run.Spacing = ItemSpacing.Read();
+        if (!replaying) ItemSpacing.Read(run.Spacing);
         else if (run.Spacing.Count > 0 && !ItemSpacing.Restore(run.Spacing))
             Debug.LogError("[Replays] The recording's item spacing does not fit this game's item tables; the replay may end differently");
     }

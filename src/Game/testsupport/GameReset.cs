@@ -17,5 +17,6 @@ public static class GameReset
         LOC.instance = null;
         AdSdk.Reset();
         PlayerSettings.ResetListeners();
+        CellHandler.ForgetAlive();
     }
 }

@@ -122,6 +122,34 @@ public class TemplatePoolTests
     }
 
     [Fact]
+    public void InstanceSpawnedUnderAParentSitsWhereTheTemplatePutsItEachTime()
+    {
+        using var host = new HeadlessHost();
+        var placed = new Template("Placed", root =>
+        {
+            root.Transform.LocalPosition = new Vector3(1, 2, 0);
+            root.Transform.LocalRotation = 30f;
+        });
+        var pool = new TemplatePool(placed);
+        var parent = new GameObject("Parent").Transform;
+        parent.Position = new Vector3(5, 5, 0);
+        var first = pool.Spawn(parent);
+        first.Transform.LocalPosition = new Vector3(-7, 0, 0);
+        first.Transform.LocalRotation = 90f;
+        first.Transform.LocalScale = new Vector3(3, 3, 1);
+        pool.Release(first);
+        host.Step();
+
+        var again = pool.Spawn(parent);
+        var built = GameObject.Instantiate(placed, parent);
+
+        Assert.Same(first, again);
+        Assert.Equal(built.Transform.LocalPosition, again.Transform.LocalPosition);
+        Assert.Equal(built.Transform.LocalRotation, again.Transform.LocalRotation);
+        Assert.Equal(built.Transform.LocalScale, again.Transform.LocalScale);
+    }
+
+    [Fact]
     public void IdleInstanceOutlivesWhatItWasAttachedToAndADestroyedOneIsReplaced()
     {
         using var host = new HeadlessHost();

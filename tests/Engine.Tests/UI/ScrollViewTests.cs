@@ -1,3 +1,4 @@
+using System.Numerics;
 using Frostclimb.Engine.UI;
 
 namespace Frostclimb.Engine.Tests.UI;
@@ -74,5 +75,39 @@ public class ScrollViewTests
         cells.Clear();
         view.GameObject.GetComponentsInChildren(cells);
         Assert.Equal([9, 10, 11], cells.Select(c => c.Index).Order());
+    }
+
+    [Fact]
+    public void CellsThatOutliveScenesServeTheNextScenesViewAsNewOnesWould()
+    {
+        using var host = new HeadlessHost();
+        TestView? view = null;
+        SceneManager.Register("Menu", _ =>
+        {
+            var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+            var rect = RectTransform.Create("View", canvas.Transform).Place(new Vector2(0, 1), Vector2.Zero, new Vector2(1000, 300));
+            view = rect.GameObject.AddComponent(new TestView { CellTemplate = TestView.Cell, CellInterval = 0.25f, CellsOutliveScenes = true });
+        });
+        (List<string> journal, List<TestCell> cells) Show()
+        {
+            var context = new TestContext();
+            view!.Context = context;
+            view.UpdateContents(Enumerable.Range(0, 12).ToArray());
+            view.UpdatePosition(3);
+            var cells = new List<TestCell>();
+            view.GameObject.GetComponentsInChildren(cells, includeInactive: true);
+            return ([.. context.Journal], cells);
+        }
+        host.LoadScene("Menu");
+        var (firstJournal, firstCells) = Show();
+
+        SceneManager.LoadScene("Menu");
+        host.Step();
+        var (journal, cells) = Show();
+
+        Assert.True(cells.Count > 0 && firstCells.ToHashSet().SetEquals(cells), "the cells were built again");
+        Assert.All(cells, cell => Assert.Same(view, cell.GameObject.GetComponentInParent<TestView>()));
+        // Hidden and shown as new cells are: from no item, with the new view's context.
+        Assert.Equal(firstJournal, journal);
     }
 }

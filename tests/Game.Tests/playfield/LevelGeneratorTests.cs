@@ -184,4 +184,34 @@ public class LevelGeneratorTests
         Assert.True(scene.Generator.LineCounter - before >= 10, $"the field made {scene.Generator.LineCounter - before} new lines");
         Assert.Empty(scene.Errors);
     }
+
+    [Fact]
+    public void EveryCellOnTheFieldTakesTheGroundOfANewLevelInThisRunAndTheNext()
+    {
+        string[] grounds = ["Game/Crystal_0", "Game/Bomb", "Game/Star", "Game/Gold"];
+        var levels = grounds.Select(ground =>
+        {
+            var level = FieldScene.PlainLevel();
+            level.GroundTileImage = Assets.LoadSprite(ground);
+            return level;
+        }).ToArray();
+        using var scene = new FieldScene(levels[0]);
+        scene.Fill();
+        void Show(LevelSettings level)
+        {
+            Toolbox.Instance!.GetBind<LevelData>()!.CurrentLevel.Value = level;
+            var cells = new List<CellHandler>();
+            scene.Map.GameObject.GetComponentsInChildren(cells);
+            Assert.NotEmpty(cells);
+            Assert.All(cells, cell => Assert.Same(level.GroundTileImage, cell.backgroundSprite!.Sprite));
+        }
+
+        Show(levels[1]);
+        // The next run's field, of the cells the last one kept.
+        SceneManager.LoadScene("Field");
+        scene.Host.Step();
+        Toolbox.Instance!.GetBind<LevelData>()!.CurrentLevel.Value = levels[2];
+        scene.Fill();
+        Show(levels[3]);
+    }
 }

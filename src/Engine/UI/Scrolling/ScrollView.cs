@@ -29,6 +29,13 @@ public abstract class ScrollView<TItem, TContext> : Component where TContext : c
 
     public bool Loop { get; set; } = true;
 
+    /// <summary>
+    /// Takes the cells from the template's lasting pool, so a scene built again reuses the cells
+    /// of the last one instead of building them; for cells that find what they need each time
+    /// they are switched on, and are given their context and an item here again.
+    /// </summary>
+    public bool CellsOutliveScenes { get; set; }
+
     /// <summary>Shared by all cells; handed to each when it is created.</summary>
     public TContext? Context
     {
@@ -107,7 +114,7 @@ public abstract class ScrollView<TItem, TContext> : Component where TContext : c
                 return false;
             }
             var parent = CellContainer?.Transform ?? Transform;
-            var obj = GameObject.Instantiate(CellTemplate, parent);
+            var obj = CellsOutliveScenes ? TemplatePool.Lasting(CellTemplate).Spawn(parent) : GameObject.Instantiate(CellTemplate, parent);
             var cell = obj.GetComponent<ScrollViewCell<TItem, TContext>>();
             if (cell == null)
             {
@@ -117,6 +124,7 @@ public abstract class ScrollView<TItem, TContext> : Component where TContext : c
                 return false;
             }
             pool.Add(cell);
+            cell.Index = -1;
             if (context != null) cell.SetContext(context);
             cell.Initialize();
             cell.SetVisible(false);

@@ -13,8 +13,8 @@ public sealed class Label : Graphic
     // Bumped with every change of the text scale, so each label sees it at its next layout.
     private static int textScaleVersion;
 
-    private readonly RichTextBuffer parsed = new();
-    private readonly TextLayout layout = new();
+    // Taken at the first parse, given back when the label is destroyed.
+    private TextBuffers? buffers;
     // The text as set; null while a number set with SetNumber has not been asked for as a string.
     private string? text = "";
     private readonly char[] numberChars = new char[11];
@@ -135,8 +135,7 @@ public sealed class Label : Graphic
     {
         get
         {
-            EnsureParsed();
-            return parsed.VisibleText;
+            return EnsureParsed().Parsed.VisibleText;
         }
     }
 
@@ -144,8 +143,7 @@ public sealed class Label : Graphic
     {
         get
         {
-            EnsureParsed();
-            return parsed.Links;
+            return EnsureParsed().Parsed.Links;
         }
     }
 
@@ -154,8 +152,7 @@ public sealed class Label : Graphic
     {
         get
         {
-            EnsureLayout(RectTransform.FrameOf(GameObject).Size, Canvas.TextMetrics);
-            return fontSize * textScale * layout.Scale;
+            return fontSize * textScale * EnsureLayout(RectTransform.FrameOf(GameObject).Size, Canvas.TextMetrics).Layout.Scale;
         }
     }
 
@@ -164,7 +161,7 @@ public sealed class Label : Graphic
     {
         get
         {
-            EnsureLayout(RectTransform.FrameOf(GameObject).Size, Canvas.TextMetrics);
+            var layout = EnsureLayout(RectTransform.FrameOf(GameObject).Size, Canvas.TextMetrics).Layout;
             return new Vector2(layout.Width, layout.Height);
         }
     }
@@ -173,8 +170,7 @@ public sealed class Label : Graphic
     {
         get
         {
-            EnsureLayout(RectTransform.FrameOf(GameObject).Size, Canvas.TextMetrics);
-            return layout.LineCount;
+            return EnsureLayout(RectTransform.FrameOf(GameObject).Size, Canvas.TextMetrics).Layout.LineCount;
         }
     }
 
@@ -192,13 +188,13 @@ public sealed class Label : Graphic
     public TextLink? LinkAt(Vector2 screenPoint)
     {
         var frame = RectTransform.FrameOf(GameObject);
-        EnsureLayout(frame.Size, Canvas.TextMetrics);
-        return layout.LinkAt(parsed, frame.ToLocal(screenPoint));
+        var laid = EnsureLayout(frame.Size, Canvas.TextMetrics);
+        return laid.Layout.LinkAt(laid.Parsed, frame.ToLocal(screenPoint));
     }
 
     protected override void Draw(IGraphics graphics, in UIFrame frame, float alpha)
     {
-        EnsureLayout(frame.Size, graphics.Metrics);
+        var laid = EnsureLayout(frame.Size, graphics.Metrics);
         var baseColor = DrawColor(alpha);
         if (baseColor.A <= 0) return;
         float sizeScale = MathF.Abs(frame.Scale.Y);
@@ -206,16 +202,17 @@ public sealed class Label : Graphic
         {
             var tint = outline.Tint with { A = outline.Tint.A * baseColor.A };
             if (tint.A > 0)
-                for (int i = 0; i < outline.Offsets.Count; i++) DrawSegments(graphics, frame, sizeScale, outline.Offsets[i], tint, tint);
+                for (int i = 0; i < outline.Offsets.Count; i++) DrawSegments(graphics, laid, frame, sizeScale, outline.Offsets[i], tint, tint);
         }
-        DrawSegments(graphics, frame, sizeScale, Vector2.Zero, baseColor, null);
+        DrawSegments(graphics, laid, frame, sizeScale, Vector2.Zero, baseColor, null);
     }
 
     // Every segment at its place shifted by offset; a set colour takes the place of the segments' own.
-    private void DrawSegments(IGraphics graphics, in UIFrame frame, float sizeScale, Vector2 offset, Color baseColor, Color? every)
+    private void DrawSegments(IGraphics graphics, TextBuffers laid, in UIFrame frame, float sizeScale, Vector2 offset, Color baseColor, Color? every)
     {
+        var parsed = laid.Parsed;
         var chars = parsed.Chars;
-        var segments = layout.Segments;
+        var segments = laid.Layout.Segments;
         for (int i = 0; i < segments.Count; i++)
         {
             var s = segments[i];
@@ -229,22 +226,36 @@ public sealed class Label : Graphic
         }
     }
 
-    private void EnsureParsed()
+    protected internal override void OnDestroy()
     {
-        if (!parseDirty && parsedScaleVersion == textScaleVersion) return;
-        Engine.UI.RichText.Parse(Source, fontSize, richText, parsed, textScale);
+        if (buffers == null) return;
+        TextBuffers.Give(buffers);
+        buffers = null;
+    }
+
+    private TextBuffers EnsureParsed()
+    {
+        if (buffers == null)
+        {
+            buffers = TextBuffers.Take();
+            parseDirty = true;
+        }
+        if (!parseDirty && parsedScaleVersion == textScaleVersion) return buffers;
+        Engine.UI.RichText.Parse(Source, fontSize, richText, buffers.Parsed, textScale);
         parseDirty = false;
         parsedScaleVersion = textScaleVersion;
         layoutDirty = true;
+        return buffers;
     }
 
-    private void EnsureLayout(Vector2 box, FontMetrics metrics)
+    private TextBuffers EnsureLayout(Vector2 box, FontMetrics metrics)
     {
-        EnsureParsed();
-        if (!layoutDirty && box == layoutBox && ReferenceEquals(metrics, layoutMetrics)) return;
-        layout.Build(parsed, metrics, settings with { FontSize = settings.FontSize * textScale }, box);
+        var laid = EnsureParsed();
+        if (!layoutDirty && box == layoutBox && ReferenceEquals(metrics, layoutMetrics)) return laid;
+        laid.Layout.Build(laid.Parsed, metrics, settings with { FontSize = settings.FontSize * textScale }, box);
         layoutBox = box;
         layoutMetrics = metrics;
         layoutDirty = false;
+        return laid;
     }
 }

@@ -15,13 +15,13 @@ public static class BallClips
     private static readonly Color Frozen = new(0.55f, 0.8f, 1f);
     private static readonly Color Glow = new(1f, 0.88f, 0.55f);
 
+    // Made once, after the colours they use: every run's ball plays the same clips.
+    private static readonly AnimationClip[] Clips = [Idle(), Jump(), PowerJump(), Freezing(), Falling()];
+
     public static void AddTo(Animator animator)
     {
-        animator.AddState(Idle(), "Idle");
-        animator.AddState(Jump(), "Jump");
-        animator.AddState(PowerJump(), "PowerJump");
-        animator.AddState(Freezing(), "Freezing");
-        animator.AddState(Falling(), "Falling");
+        // Each state is started by the trigger of its own name.
+        foreach (var clip in Clips) animator.AddState(clip, clip.Name);
         animator.DefaultState = "Idle";
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Frostclimb.Engine.UI;
 
-/// <summary>Builds the two lessons of the game scene: the swipe hint before the first move, and the laser-line lesson.</summary>
+/// <summary>Builds the two lessons of the game scene: the swipe hint before the first move, and the laser-line lesson while it is still to be seen.</summary>
 public static class GameTutorial
 {
     private const int OverlayOrder = 6000;
@@ -12,7 +12,8 @@ public static class GameTutorial
     public static void Build()
     {
         BuildSwipeHint();
-        BuildLineLesson();
+        // The lesson is given once per installation: a run after it has nothing of it to build.
+        if (!SaveSystem.Get<bool>(SaveKeys.TutorialShowLump)) BuildLineLesson();
     }
 
     public static TutorialManager BuildSwipeHint()

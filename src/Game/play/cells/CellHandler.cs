@@ -6,32 +6,36 @@ public class CellHandler : Component, IEntersScenes
     public Point position;
     public SpriteRenderer? backgroundSprite;
     public AbstractCell? CellObject;
+    // Every cell alive, on the field or kept in a pool: the field shows each new level on all of
+    // them, so no cell listens to the level of each run it serves.
+    private static readonly List<CellHandler> alive = new();
+
     private LevelData? levelData;
     private Sprite? builtTile;
-    // One delegate for subscribing and unsubscribing, so a cell leaving the field allocates nothing.
-    private readonly Action<LevelSettings?> changeTile;
-
-    public CellHandler() => changeTile = ChangeTile;
 
     protected override void Awake()
     {
         builtTile = backgroundSprite?.Sprite;
+        alive.Add(this);
         EnterScene();
     }
 
-    protected override void OnDestroy() => LeaveLevel();
+    protected override void OnDestroy() => alive.Remove(this);
 
     // The tile follows the level of the scene the cell serves.
     public void EnterScene()
     {
-        LeaveLevel();
         levelData = Toolbox.Instance?.GetBind<LevelData>();
-        if (levelData != null) levelData.CurrentLevel.OnChange += changeTile;
+        ChangeTile(levelData?.CurrentLevel.Value);
     }
 
-    private void LeaveLevel()
+    /// <summary>Forgets the cells of an earlier host, which no level of this one reaches.</summary>
+    internal static void ForgetAlive() => alive.Clear();
+
+    /// <summary>Gives every cell alive the ground tile of <paramref name="level"/>.</summary>
+    public static void ShowLevel(LevelSettings? level)
     {
-        if (levelData != null) levelData.CurrentLevel.OnChange -= changeTile;
+        foreach (var cell in alive) cell.ChangeTile(level);
     }
 
     /// <summary>The item standing on the cell, or none once it has gone.</summary>

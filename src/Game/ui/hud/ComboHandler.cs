@@ -12,15 +12,21 @@ public class ComboHandler : Component
 
     private ScoreData? scoreData;
     private string comboWord = "";
-    // The banner's text for each combo it shows, made once at the start; the eighth crystal shows before the burst resets it.
-    private readonly string[] bannerTexts = new string[PlayerController.HITS_FOR_COMBO + 1];
+    // The banner's text for each combo it shows, made once for the word of the language shown; the
+    // eighth crystal shows before the burst resets it.
+    private static readonly string[] bannerTexts = new string[PlayerController.HITS_FOR_COMBO + 1];
+    private static string? bannerWord;
 
     protected override void Start()
     {
         animator = comboElement?.GetComponent<Animator>();
         scoreData = Toolbox.Instance?.GetBind<ScoreData>();
         comboWord = LOC._("Combo");
-        for (int value = MinCombo; value < bannerTexts.Length; value++) bannerTexts[value] = BannerText(value);
+        if (comboWord != bannerWord)
+        {
+            for (int value = MinCombo; value < bannerTexts.Length; value++) bannerTexts[value] = BannerText(value);
+            bannerWord = comboWord;
+        }
         if (scoreData != null) scoreData.Combo.OnChange += OnCombo;
     }
 

@@ -21,7 +21,6 @@ public class HealthUIHandler : Component
 
     protected override void Start()
     {
-        elements = new List<LiveElement>();
         healthData = Toolbox.Instance?.GetBind<HealthData>();
         if (healthData == null) return;
         healthData.MaxHealth.OnChange += SetMaxHealth;
@@ -37,13 +36,16 @@ public class HealthUIHandler : Component
 
     public void SetMaxHealth(int max)
     {
+        if (prefab == null) return;
+        // The hearts are kept from run to run, as the field's cells are.
+        var hearts = TemplatePool.Lasting(prefab);
         foreach (var heart in elements)
-            if (heart.Exists()) Destroy(heart.GameObject);
+            if (heart.Exists()) hearts.Release(heart.GameObject);
         elements.Clear();
         int count = Math.Clamp(max, 0, MaxHearts);
-        for (int i = 0; i < count && prefab != null; i++)
+        for (int i = 0; i < count; i++)
         {
-            var heart = GameObject.Instantiate(prefab, root?.Transform);
+            var heart = hearts.Spawn(root?.Transform);
             var rect = heart.GetComponent<RectTransform>();
             if (rect != null) rect.AnchoredPosition = new Vector2(i * spacing, 0);
             var element = heart.GetComponent<LiveElement>();

@@ -1,8 +1,8 @@
 using Frostclimb.Engine;
 using Frostclimb.Engine.UI;
 
-/// <summary>Shows the translation of a fixed English phrase on the label of its object, once, when created.</summary>
-public class LocTextPro : Component
+/// <summary>Shows the translation of a fixed English phrase on the label of its object, when created and again in each scene a kept one serves.</summary>
+public class LocTextPro : Component, IEntersScenes
 {
     public string locID = "";
     public Label? text;
@@ -16,5 +16,11 @@ public class LocTextPro : Component
             return;
         }
         text.Text = LOC._(locID);
+    }
+
+    // The language may have changed since.
+    public void EnterScene()
+    {
+        if (text != null) text.Text = LOC._(locID);
     }
 }

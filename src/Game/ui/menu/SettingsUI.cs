@@ -31,13 +31,23 @@ public class SettingsUI : Component
         public Sprite? Off;
     }
 
+    // The switches outlive this menu, so what it adds to them it takes off again.
+    private readonly Action vibroPressed;
+    private readonly Action soundPressed;
+
+    public SettingsUI()
+    {
+        vibroPressed = OnVibro;
+        soundPressed = OnSound;
+    }
+
     protected override void Awake()
     {
         animator.SetTrigger("Closed");
         isShow = false;
         settingsBtn.OnClick.AddListener(OnSettings);
-        vibroBtn.OnClick.AddListener(OnVibro);
-        soundBtn.OnClick.AddListener(OnSound);
+        vibroBtn.OnClick.AddListener(vibroPressed);
+        soundBtn.OnClick.AddListener(soundPressed);
         logoBtn.OnClick.AddListener(OnLogo);
         groupsBtn.GameObject.SetActive(false);
         VibroVariable.Instance.React.OnChange += OnChageVibro;
@@ -46,6 +56,8 @@ public class SettingsUI : Component
 
     protected override void OnDestroy()
     {
+        vibroBtn.OnClick.RemoveListener(vibroPressed);
+        soundBtn.OnClick.RemoveListener(soundPressed);
         VibroVariable.Instance.React.OnChange -= OnChageVibro;
         SoundVariable.Instance.React.OnChange -= OnChageSound;
     }

@@ -44,7 +44,8 @@ public class HudTests : IDisposable
 
         Assert.Equal(5, bar.elements.Count);
         Assert.Equal(2, bar.elements.Count(h => h.fullElement!.ActiveSelf));
-        Assert.All(before, h => Assert.False(h.Exists()));
+        // Gone from the bar: kept for later runs, not shown.
+        Assert.All(before, h => Assert.False(h.GameObject.ActiveInHierarchy));
     }
 
     [Theory]

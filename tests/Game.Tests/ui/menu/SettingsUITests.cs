@@ -1,3 +1,5 @@
+using Frostclimb.Engine.UI;
+
 public class SettingsUITests : IDisposable
 {
     private readonly TestProfile profile = new();
@@ -38,6 +40,25 @@ public class SettingsUITests : IDisposable
 
         Assert.True(VibroVariable.Instance.Value);
         Assert.Same(settings.vibroSprites.On, settings.vibroBtn.Image!.Sprite);
+    }
+
+    [Fact]
+    public void InAMenuVisitedAgainTheSoundSwitchFlipsOnceAndEscapeFoldsThePanel()
+    {
+        MenuStage.Start(host);
+        SceneManager.LoadScene(SceneNames.MainMenu);
+        host.Step(30);
+        var settings = MenuStage.Find<SettingsUI>();
+        Assert.True(FocusNavigator.Focus(settings.settingsBtn));
+        host.TapKey(Key.Enter, settle: 20);
+
+        Assert.Same(settings.soundBtn, FocusNavigator.Current);
+        host.TapKey(Key.Enter, settle: 1);
+        Assert.False(SoundVariable.Instance.Value);
+        Assert.Same(settings.soundSprites.Off, settings.soundBtn.Image!.Sprite);
+        host.TapKey(Key.Escape, settle: 20);
+        Assert.False(settings.isShow);
+        Assert.False(settings.panel!.ActiveSelf);
     }
 
     [Fact]

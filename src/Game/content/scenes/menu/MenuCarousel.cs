@@ -22,7 +22,8 @@ public static class MenuCarousel
         var bar = rect.GameObject.AddComponent(new LoopScrollBar
         {
             positionController = controller,
-            CellTemplate = SkinCellTemplate.Create(),
+            CellTemplate = SkinCellTemplate.Template,
+            CellsOutliveScenes = true,
             CellContainer = cells,
             CellInterval = MenuLayout.CarouselInterval,
             ScrollOffset = 0.5f,

@@ -3,7 +3,7 @@ public static class MenuTemplates
 {
     public static void Register()
     {
-        Assets.RegisterTemplate(SkinCellTemplate.Path, SkinCellTemplate.Create());
+        Assets.RegisterTemplate(SkinCellTemplate.Path, SkinCellTemplate.Template);
         Assets.RegisterTemplate(FpsCounterTemplate.Path, FpsCounterTemplate.Create());
         Assets.RegisterTemplate(GameCurtainTemplate.Path, GameCurtainTemplate.Create());
         Assets.RegisterTemplate(NoticeTemplate.Path, NoticeTemplate.Create());

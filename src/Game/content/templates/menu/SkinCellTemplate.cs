@@ -18,13 +18,17 @@ public static class SkinCellTemplate
     public static readonly Vector2 ButtonPosition = new(0, -200);
     public static readonly Vector2 ButtonSize = new(300, 110);
 
-    public static Template Create() => new("SkinCell", Build);
+    // Made once: every cell of every menu moves the same way.
+    private static readonly AnimationClip Placing = PlaceClip();
+
+    // One template for every menu, so its lasting pool keeps the carousel's cells from menu to menu.
+    public static readonly Template Template = new("SkinCell", Build);
 
     private static void Build(GameObject root)
     {
         var rect = root.AddComponent(new RectTransform()).Place(UiKit.Center, Vector2.Zero, Size);
         var animator = root.AddComponent(new Animator());
-        animator.AddState(PlaceClip());
+        animator.AddState(Placing);
 
         var picture = UiKit.Place("Picture", rect.Transform, UiKit.Center, new Vector2(0, 120), new Vector2(300, 300));
         var shadow = MenuParts.Fitted(picture, null, catchesPointer: true);

@@ -17,12 +17,15 @@ public static class GameHud
     private const float ScoreRow = -268f;
     private const float HeartSize = 60f;
 
+    // One template for every run, so its lasting pool keeps the hearts from run to run.
+    private static readonly Template Heart = new("Heart", BuildHeart);
+
     /// <summary>Builds the canvas with the HUD and the window manager; call while the game scene is being built.</summary>
     public static WindowManager Build()
     {
         // First, so the lookup is ready before the labels below wake up (a run started straight in the game scene has none yet).
         LOC.EnsureCreated();
-        RegisterHeart();
+        Assets.RegisterTemplate(HeartTemplate, Heart);
         var canvas = WindowLayer.AddCanvas();
         var hud = UiKit.Fill("Hud", canvas.Transform).Transform;
         AddBand(hud);
@@ -38,18 +41,13 @@ public static class GameHud
         return windows;
     }
 
-    private static void RegisterHeart()
+    private static void BuildHeart(GameObject root)
     {
-        var empty = Assets.LoadSprite("UI/Heart_Empty");
-        var full = Assets.LoadSprite("UI/Heart_Full");
-        Assets.RegisterTemplate(HeartTemplate, new Template("Heart", root =>
-        {
-            var rect = root.AddComponent<RectTransform>().Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(HeartSize, HeartSize), new Vector2(0, 0.5f));
-            root.AddComponent(new Image { Sprite = empty, RaycastTarget = false });
-            var fullPart = UiKit.Fill("Full", rect.Transform);
-            fullPart.GameObject.AddComponent(new Image { Sprite = full, RaycastTarget = false });
-            root.AddComponent(new LiveElement { fullElement = fullPart.GameObject });
-        }));
+        var rect = root.AddComponent<RectTransform>().Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(HeartSize, HeartSize), new Vector2(0, 0.5f));
+        root.AddComponent(new Image { Sprite = Assets.LoadSprite("UI/Heart_Empty"), RaycastTarget = false });
+        var fullPart = UiKit.Fill("Full", rect.Transform);
+        fullPart.GameObject.AddComponent(new Image { Sprite = Assets.LoadSprite("UI/Heart_Full"), RaycastTarget = false });
+        root.AddComponent(new LiveElement { fullElement = fullPart.GameObject });
     }
 
     /// <summary>The backing under the band's rows; it reaches past the screen's top and sides and fades out below.</summary>
@@ -124,7 +122,7 @@ public static class GameHud
         var banner = UiKit.Place("Combo", hud, UiKit.Center, new Vector2(0, 420), new Vector2(940, 150));
         var label = UiKit.OutlinedText(UiKit.Fill("Body", banner.Transform), 64f, UiStyle.Gold);
         banner.GameObject.AddComponent(new ComboElement { ComboText = label });
-        HudEffects.ComboAnimator(banner.GameObject, UiStyle.Gold);
+        HudEffects.ComboAnimator(banner.GameObject);
         hud.GameObject.AddComponent(new ComboHandler { comboElement = banner.GameObject.GetComponent<ComboElement>() });
     }
 
@@ -133,7 +131,7 @@ public static class GameHud
         var effect = UiKit.Place("LevelUp", hud, UiKit.Center, new Vector2(0, 180), new Vector2(1000, 200));
         var text = UiKit.OutlinedText(UiKit.Fill("Body", effect.Transform), 120f, UiStyle.Gold);
         effect.GameObject.AddComponent(new LevelUpComponent { textField = text });
-        HudEffects.LevelUpAnimator(effect.GameObject, UiStyle.Gold);
+        HudEffects.LevelUpAnimator(effect.GameObject);
         return effect.GameObject;
     }
 }

@@ -11,18 +11,24 @@ public static class WindowTemplates
     public const string Records = "UI/[Window] Records";
     public const string Pause = "UI/[Screen] Pause";
 
+    // Made once, so registering them at every load makes nothing new.
+    private static readonly (string Path, Template Template)[] Windows =
+    [
+        Make(GameOver, GameOverTemplate.Build),
+        Make(YesNo, ModalTemplates.BuildYesNo),
+        Make(Ok, ModalTemplates.BuildOk),
+        Make(Policy, ModalTemplates.BuildPolicy),
+        Make(AdsPreloader, ModalTemplates.BuildAdsPreloader),
+        Make(Records, RecordsTemplate.Build),
+        Make(Pause, PauseTemplate.Build),
+    ];
+
     public static void Register()
     {
-        Add(GameOver, GameOverTemplate.Build);
-        Add(YesNo, ModalTemplates.BuildYesNo);
-        Add(Ok, ModalTemplates.BuildOk);
-        Add(Policy, ModalTemplates.BuildPolicy);
-        Add(AdsPreloader, ModalTemplates.BuildAdsPreloader);
-        Add(Records, RecordsTemplate.Build);
-        Add(Pause, PauseTemplate.Build);
+        foreach (var (path, template) in Windows) Assets.RegisterTemplate(path, template);
     }
 
     // The built object is named like the template's path after "UI/", which is how the window manager's cache finds it.
-    private static void Add(string path, Action<GameObject> build) =>
-        Assets.RegisterTemplate(path, new Template(path[WindowManager.TemplateFolder.Length..], build));
+    private static (string, Template) Make(string path, Action<GameObject> build) =>
+        (path, new Template(path[WindowManager.TemplateFolder.Length..], build));
 }
