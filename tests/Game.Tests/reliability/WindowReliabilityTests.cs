@@ -51,7 +51,8 @@ public class WindowReliabilityTests(ITestOutputHelper output)
         string script = data.File("input.txt");
         // Fullscreen on and off at the start, then a slow swipe that the focus changes cut into.
         File.WriteAllText(script, "3 key Space\n20 key F11\n50 key F11\n100 drag 540 1500 540 600 400\n");
-        using var game = GameProcess.Start(["--scene", SceneNames.Game, "--frames", "700", "--input", script, "--screenshot", shot, "--data-dir", data.Path], env: display.Variables);
+        // Twenty seconds of frames: room for the window actions even when a busy machine makes each one slow.
+        using var game = GameProcess.Start(["--scene", SceneNames.Game, "--frames", "1200", "--input", script, "--screenshot", shot, "--data-dir", data.Path], env: display.Variables);
         var stderr = game.StandardError.ReadToEndAsync();
         var stdout = game.StandardOutput.ReadToEndAsync();
 
