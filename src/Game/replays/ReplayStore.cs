@@ -36,6 +36,7 @@ public static class ReplayStore
             kept.ReadEntries();
             AtomicFile.WriteAllText(path, text);
             kept.Add(path, run);
+            kept.UpToDate();
             Prune(kept);
             kept.UpToDate();
         }
