@@ -15,6 +15,10 @@ public static class GameFrameBench
         if (!session.ReachScene(SceneNames.Game)) throw new InvalidOperationException("the automatic player never reached the game scene");
         session.WarmUp(quick ? 300 : 900, quick ? 1.0 : 3.0);
 
+        // Room for the whole measured run at once: reserved part by part, a record grown by the
+        // warm-up past its first size would be copied at every part, and those large copies
+        // started collections of their own.
+        session.Stats.Reserve(session.Stats.Count + frames);
         // What earlier benchmarks in this process left behind is collected first, so any collection counted is the game's.
         GC.Collect();
         GC.WaitForPendingFinalizers();
