@@ -18,7 +18,7 @@ public static class GameFrameBench
         // Room for the whole measured run at once: reserved part by part, a record grown by the
         // warm-up past its first size would be copied at every part, and those large copies
         // started collections of their own.
-        session.Stats.Reserve(session.Stats.Count + frames);
+        session.Host.ReserveFrames(frames);
         // What earlier benchmarks in this process left behind is collected first, so any collection counted is the game's.
         GC.Collect();
         GC.WaitForPendingFinalizers();

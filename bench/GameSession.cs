@@ -59,7 +59,7 @@ public sealed class GameSession : IDisposable
 
     public void Run(int frames)
     {
-        Host.Stats.Reserve(Host.Stats.Count + frames);
+        Host.ReserveFrames(frames);
         for (int i = 0; i < frames; i++) Host.Step();
     }
 

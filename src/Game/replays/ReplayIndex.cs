@@ -39,7 +39,8 @@ public sealed class ReplayIndex
     /// <summary>Every change to the folder since it was last listed was made through <see cref="Add"/> and <see cref="Remove"/>.</summary>
     public void UpToDate() => listedChange = LastChange();
 
-    private void Refresh()
+    /// <summary>Reads the files that appeared and forgets those that went, unless the folder is unchanged since the last look.</summary>
+    public void Refresh()
     {
         var change = LastChange();
         if (change == listedChange && change != default) return;

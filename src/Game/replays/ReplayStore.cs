@@ -33,7 +33,7 @@ public static class ReplayStore
             ReplayText.WriteTo(text, run);
             // Listed before the write, so only this store's own changes come after the listing.
             var kept = IndexOf(folder);
-            kept.ReadEntries();
+            kept.Refresh();
             AtomicFile.WriteAllText(path, text);
             kept.Add(path, run);
             kept.UpToDate();
