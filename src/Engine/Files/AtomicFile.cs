@@ -10,19 +10,6 @@ public static class AtomicFile
     /// <summary>Writes to a fresh temporary file beside the target, flushes it to disk, renames it over the target and syncs the folder.</summary>
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
 
-    /// <summary>The same for a long text: written from the builder slice by slice, so no large string or buffer is made for it.</summary>
-    public static void WriteAllText(string path, StringBuilder text)
-    {
-        if (!OperatingSystem.IsLinux())
-        {
-            WriteAllText(path, text.ToString());
-            return;
-        }
-        string full = InMadeFolder(path, out string folder);
-        LinuxReplace.Replace(full, TemporaryName(full), text);
-        RegularFile.SyncFolder(folder);
-    }
-
     /// <inheritdoc cref="WriteAllText(string, string)"/>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
@@ -31,7 +18,7 @@ public static class AtomicFile
     }
 
     // The full path, and its folder made if it is missing.
-    private static string InMadeFolder(string path, out string folder)
+    internal static string InMadeFolder(string path, out string folder)
     {
         string full = Path.GetFullPath(path);
         folder = Path.GetDirectoryName(full)!;
@@ -74,24 +61,60 @@ public static class AtomicFile
 
     private static void ReplaceThroughStreams(string full, string temp, ReadOnlySpan<byte> bytes)
     {
+        var stream = CreateTemporary(temp);
+        try
+        {
+            stream.Write(bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            AbandonTemporary(stream, temp);
+            throw;
+        }
+        CommitTemporary(stream, temp, full);
+    }
+
+    internal static FileStream CreateTemporary(string temp)
+    {
         try
         {
             // Created fresh: whatever stands at the temporary name (a planted link) is removed, never followed.
             if (FileKinds.Of(temp) != FileKind.Missing) File.Delete(temp);
-            using (var stream = RegularFile.CreateNew(temp))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
+            return RegularFile.CreateNew(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            RemoveTemporary(temp);
+            throw;
+        }
+    }
+
+    internal static void CommitTemporary(FileStream stream, string temp, string full)
+    {
+        try
+        {
+            using (stream) stream.Flush(flushToDisk: true);
             File.Move(temp, full, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The target was left as it was; the copy that could not take its place goes too.
-            try { if (FileKinds.Of(temp) != FileKind.Folder) File.Delete(temp); }
-            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
+            RemoveTemporary(temp);
             throw;
         }
+    }
+
+    internal static void AbandonTemporary(FileStream stream, string temp)
+    {
+        try { stream.Dispose(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        RemoveTemporary(temp);
+    }
+
+    // The target was left as it was; the copy that could not take its place goes too.
+    private static void RemoveTemporary(string temp)
+    {
+        try { if (FileKinds.Of(temp) != FileKind.Folder) File.Delete(temp); }
+        catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>Moves a damaged file aside as "name.damaged-timestamp" and returns the new path.</summary>

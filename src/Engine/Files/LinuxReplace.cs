@@ -15,10 +15,6 @@ internal static partial class LinuxReplace
     private const int OwnerReadWrite = 0x180;
     private const int NoSuchFile = 2, Interrupted = 4, Exists = 17;
 
-    // Text is encoded a slice at a time into this, so a long text never needs one large buffer.
-    [ThreadStatic] private static byte[]? slice;
-    private const int SliceChars = 8000;
-
     internal static void Replace(string full, string temp, ReadOnlySpan<byte> bytes)
     {
         int fd = CreateTemporary(temp);
@@ -34,32 +30,7 @@ internal static partial class LinuxReplace
         Commit(fd, temp, full);
     }
 
-    internal static void Replace(string full, string temp, System.Text.StringBuilder text)
-    {
-        int fd = CreateTemporary(temp);
-        try
-        {
-            var buffer = slice ??= new byte[System.Text.Encoding.UTF8.GetMaxByteCount(SliceChars)];
-            foreach (var chunk in text.GetChunks())
-                for (var rest = chunk.Span; rest.Length > 0;)
-                {
-                    int take = Math.Min(rest.Length, SliceChars);
-                    // A pair of surrogates is never cut in two.
-                    if (take < rest.Length && char.IsHighSurrogate(rest[take - 1])) take--;
-                    int length = System.Text.Encoding.UTF8.GetBytes(rest[..take], buffer);
-                    WriteAll(fd, buffer.AsSpan(0, length), temp);
-                    rest = rest[take..];
-                }
-        }
-        catch
-        {
-            Abandon(fd, temp);
-            throw;
-        }
-        Commit(fd, temp, full);
-    }
-
-    private static int CreateTemporary(string temp)
+    internal static int CreateTemporary(string temp)
     {
         int fd = OpenNew(temp);
         if (fd < 0 && Marshal.GetLastPInvokeError() == Exists)
@@ -71,13 +42,13 @@ internal static partial class LinuxReplace
         return fd;
     }
 
-    private static void Abandon(int fd, string temp)
+    internal static void Abandon(int fd, string temp)
     {
         Close(fd);
         Unlink(temp);
     }
 
-    private static void Commit(int fd, string temp, string full)
+    internal static void Commit(int fd, string temp, string full)
     {
         if (Fsync(fd) != 0)
         {
@@ -107,7 +78,7 @@ internal static partial class LinuxReplace
         return fd;
     }
 
-    private static unsafe void WriteAll(int fd, ReadOnlySpan<byte> bytes, string path)
+    internal static unsafe void WriteAll(int fd, ReadOnlySpan<byte> bytes, string path)
     {
         fixed (byte* start = bytes)
         {

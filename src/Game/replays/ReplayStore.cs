@@ -12,9 +12,9 @@ public static class ReplayStore
     public const int KeptBest = 10;
 
     private static ReplayIndex? index;
-    // A run's text, kept from run to run: a long run's replay is tens of kilobytes, and written
-    // from the builder it never becomes one large string.
-    private static readonly System.Text.StringBuilder text = new();
+    // A slice of a run's text, kept from run to run: a long run's replay is tens of kilobytes,
+    // written to its file a slice at a time, so it never becomes one large string or builder.
+    private static readonly System.Text.StringBuilder slice = new(2 * ReplayText.SliceChars);
 
     /// <summary>The folder of the profile in use; null when the profile lives in memory only.</summary>
     public static string? Folder => Prefs.FilePath is string prefs ? Path.Combine(Path.GetDirectoryName(prefs)!, FolderName) : null;
@@ -29,12 +29,10 @@ public static class ReplayStore
             string name = run.Date.UtcDateTime.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
             string path = Path.Combine(folder, name + ReplayText.Extension);
             for (int n = 2; File.Exists(path); n++) path = Path.Combine(folder, $"{name}-{n}{ReplayText.Extension}");
-            text.Clear();
-            ReplayText.WriteTo(text, run);
             // Listed before the write, so only this store's own changes come after the listing.
             var kept = IndexOf(folder);
             kept.Refresh();
-            AtomicFile.WriteAllText(path, text);
+            Write(path, run);
             kept.Add(path, run);
             kept.UpToDate();
             Prune(kept);
@@ -64,6 +62,15 @@ public static class ReplayStore
 
     /// <summary>Whether any readable replay is kept.</summary>
     public static bool Any() => Folder is string folder && IndexOf(folder).ReadEntries().Count > 0;
+
+    private static void Write(string path, RunReplay run)
+    {
+        slice.Clear();
+        using var file = new AtomicTextWriter(path);
+        ReplayText.WriteTo(slice, run, file.Write);
+        file.Write(slice);
+        file.Commit();
+    }
 
     private static ReplayIndex IndexOf(string folder)
     {

@@ -17,6 +17,9 @@ public static class ReplayText
     // Nine hours at sixty frames a second: a replay longer than that would keep --verify busy for minutes.
     public const int MaxFrames = 2_000_000;
 
+    /// <summary>The text a spilling writer holds before handing it on (and a line more at most).</summary>
+    public const int SliceChars = 8000;
+
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
     public static string Write(RunReplay run)
@@ -27,7 +30,13 @@ public static class ReplayText
     }
 
     /// <summary>Appends the file's text; the lines a run has thousands of are written without making a string each.</summary>
-    public static void WriteTo(StringBuilder text, RunReplay run)
+    public static void WriteTo(StringBuilder text, RunReplay run) => WriteTo(text, run, spill: null);
+
+    /// <summary>
+    /// The same, handing the text to <paramref name="spill"/> whenever it holds a slice of
+    /// <see cref="SliceChars"/> characters (spill empties it): a long run never needs a large builder.
+    /// </summary>
+    public static void WriteTo(StringBuilder text, RunReplay run, Action<StringBuilder>? spill)
     {
         text.Append(Heading).Append(' ').Append(Version).Append('\n');
         // Written straight into the text, as every run's end writes one, and no line becomes a string of its own.
@@ -39,7 +48,11 @@ public static class ReplayText
         if (run.Spacing.Count > 0)
         {
             text.Append("spacing");
-            foreach (int count in run.Spacing) text.Append(Invariant, $" {count}");
+            foreach (int count in run.Spacing)
+            {
+                text.Append(Invariant, $" {count}");
+                Spill(text, spill);
+            }
             text.Append('\n');
         }
         text.Append("frame_times ");
@@ -48,12 +61,22 @@ public static class ReplayText
             var (seconds, frames) = run.FrameTimes[i];
             if (i > 0) text.Append(' ');
             text.Append(Invariant, $"{seconds:R}*{frames}");
+            Spill(text, spill);
         }
         text.Append('\n');
-        foreach (var move in run.Moves) text.Append(Invariant, $"move {move.Frame} {move.DeltaX} {move.DeltaY}\n");
+        foreach (var move in run.Moves)
+        {
+            text.Append(Invariant, $"move {move.Frame} {move.DeltaX} {move.DeltaY}\n");
+            Spill(text, spill);
+        }
         foreach (int frame in run.Revives) text.Append(Invariant, $"revive {frame}\n");
         var end = run.Outcome;
         text.Append(Invariant, $"end frame {end.Frame} score {end.Score} level {end.Level} death {end.Death?.ToString() ?? "none"} seconds {end.RunSeconds:R}\n");
+    }
+
+    private static void Spill(StringBuilder text, Action<StringBuilder>? spill)
+    {
+        if (spill != null && text.Length >= SliceChars) spill(text);
     }
 
     public static RunReplay Parse(string text)

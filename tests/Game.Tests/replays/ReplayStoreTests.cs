@@ -50,6 +50,35 @@ public class ReplayStoreTests
         Assert.True(File.Exists(damaged));
     }
 
+    [Fact]
+    public void RunsLongAndShortAreWrittenWholeWithoutTheirTextEverBeingHeldWhole()
+    {
+        using var profile = new TestProfile();
+        // Runs that grow to five minutes of moves, far past one slice of text, with short ones between.
+        var runs = new[] { 1000, 0, 2000, 3000, 0, 5000 }.Select((moves, i) => WithMoves(Run(i, i), moves)).ToArray();
+        // What formatting each run's lines costs by itself (the runtime's first code for it allocates).
+        var roomy = new System.Text.StringBuilder(200_000);
+        var formatting = runs.Select(run => Allocations.Least(() => { roomy.Clear(); ReplayText.WriteTo(roomy, run); })).ToArray();
+        var overhead = new List<long>();
+        for (int i = 0; i < runs.Length; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            ReplayStore.Keep(runs[i]);
+            overhead.Add(GC.GetAllocatedBytesForCurrentThread() - before - formatting[i]);
+        }
+
+        var files = Directory.GetFiles(ReplayStore.Folder!).Order().ToArray();
+        Assert.Equal(runs.Select(ReplayText.Write), files.Select(File.ReadAllText));
+        // A five-minute run's text is about 150 KB; keeping it must not cost that again, however runs grow.
+        Assert.All(overhead.Skip(1), bytes => Assert.True(bytes < 16_000, $"{bytes} B to keep a run besides formatting it"));
+    }
+
+    private static RunReplay WithMoves(RunReplay run, int moves)
+    {
+        for (int i = 0; i < moves; i++) run.Moves.Add(new ReplayMove(i * 7, i % 3 - 1, 1));
+        return run;
+    }
+
     private static List<int> KeptMinutes() =>
         Directory.GetFiles(ReplayStore.Folder!).Select(path => ReplayFile.Read(path).run!.Date.Minute).Order().ToList();
 }
