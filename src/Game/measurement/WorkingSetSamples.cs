@@ -32,7 +32,7 @@ public sealed class WorkingSetSamples
     private void Sample()
     {
         if ((int)(Time.RealtimeSinceStartup / 60) <= workingSet.Count) return;
-        workingSet.Add(Environment.WorkingSet);
+        workingSet.Add(ResidentMemory.Bytes());
         managedHeap.Add(GC.GetGCMemoryInfo().HeapSizeBytes);
         allocated.Add(GC.GetTotalAllocatedBytes());
         // Every collection counts as one of generation 0 as well.
