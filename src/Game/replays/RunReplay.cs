@@ -38,6 +38,8 @@ public sealed class RunReplay
     {
         Spacing.Clear();
         FrameTimes.Clear();
+        lookupIndex = 0;
+        lookupFramesBefore = 0;
         Moves.Clear();
         Revives.Clear();
         Outcome = default;
@@ -52,13 +54,27 @@ public sealed class RunReplay
     /// <summary>The seconds of one frame (1 is the first); past the recorded ones, the last again.</summary>
     public double FrameTime(int frame)
     {
-        foreach (var (seconds, frames) in FrameTimes)
+        // A replay asks frame after frame, and a window's run has a time for nearly every frame:
+        // the lookup goes on from where the last one stopped instead of from the first frame.
+        if (frame <= lookupFramesBefore || lookupIndex > FrameTimes.Count)
         {
-            if (frame <= frames) return seconds;
-            frame -= frames;
+            lookupIndex = 0;
+            lookupFramesBefore = 0;
         }
+        for (; lookupIndex < FrameTimes.Count; lookupIndex++)
+        {
+            var (seconds, frames) = FrameTimes[lookupIndex];
+            if (frame <= lookupFramesBefore + frames) return seconds;
+            lookupFramesBefore += frames;
+        }
+        // Past the end: the next lookup starts over, as the list may have grown by then.
+        lookupIndex = 0;
+        lookupFramesBefore = 0;
         return FrameTimes.Count > 0 ? FrameTimes[^1].Seconds : 1.0 / 60.0;
     }
+
+    // Where the last lookup stopped: the index of its run of equal times and the frames before it.
+    private int lookupIndex, lookupFramesBefore;
 }
 
 /// <summary>A move the piece made: on which frame of its scene, and by how many cells.</summary>

@@ -40,6 +40,24 @@ public class ReplayTextTests
         Assert.Equal(0.017, back.FrameTime(99));
     }
 
+    [Fact]
+    public void EachFrameFindsItsOwnTimeInWhateverOrderTheFramesAreAskedFor()
+    {
+        // A window's run: times that change from frame to frame, with runs of equal ones between.
+        var run = new RunReplay();
+        var times = Enumerable.Range(0, 300).Select(i => i % 7 < 3 ? 1.0 / 60.0 : 0.016 + i * 1e-6).ToArray();
+        foreach (double seconds in times) run.AddFrameTime(seconds);
+        int[] asked = [.. Enumerable.Range(1, 300), 5, 4, 150, 149, 300, 1, 2, 301, 1000, 3];
+
+        Assert.All(asked, frame => Assert.Equal(times[Math.Min(frame, times.Length) - 1], run.FrameTime(frame)));
+        // The record grows after lookups past its end, as a recording run's does.
+        run.AddFrameTime(0.5);
+        Assert.Equal(0.5, run.FrameTime(301));
+        run.Clear();
+        run.AddFrameTime(0.25);
+        Assert.Equal(0.25, run.FrameTime(2));
+    }
+
     public static TheoryData<string, string, string> Damages => new()
     {
         { "frostclimb replay 1", "PNG garbage", "not a Frostclimb replay" },
