@@ -5,7 +5,8 @@ using Frostclimb.Engine;
 /// The events file (analytics/events.jsonl in the data folder). Callers only queue a finished
 /// line; the engine's file writer appends the lines on its thread, rotates the file at
 /// <see cref="MaxBytes"/> keeping <see cref="Kept"/> old ones, and the exit waits for them.
-/// A failing disk costs the lines and one error line, never an exception in the game.
+/// A failing disk costs the lines and one error line, never an exception in the game. The lines
+/// wait in blocks that the writer hands back once written, so an event in play allocates nothing.
 /// </summary>
 public sealed class EventLog : IDisposable, IBackgroundWork
 {
@@ -15,9 +16,16 @@ public sealed class EventLog : IDisposable, IBackgroundWork
 
     private static readonly TimeSpan flushLimit = TimeSpan.FromSeconds(10);
 
+    // Room for an ordinary event; a longer line gets a block of its own size, kept for reuse all the same.
+    private const int BlockBytes = 512;
+    // Blocks kept for reuse after a burst of lines; the rest are left to the collector.
+    private const int SpareBlocksKept = 64;
+
     private readonly string? path;
     private readonly long maxBytes;
-    private readonly ConcurrentQueue<byte[]> pending = new();
+    private readonly ConcurrentQueue<QueuedLine> pending = new();
+    private readonly ConcurrentQueue<byte[]> spareBlocks = new();
+    private int spareCount;
     // Touched by the writer's thread only.
     private FileStream? stream;
     private volatile bool stopping;
@@ -31,11 +39,13 @@ public sealed class EventLog : IDisposable, IBackgroundWork
         this.maxBytes = maxBytes;
     }
 
-    /// <summary>Queues one line; returns at once.</summary>
-    public void Append(byte[] line)
+    /// <summary>Queues a copy of one line; returns at once.</summary>
+    public void Append(ReadOnlySpan<byte> line)
     {
         if (path == null || stopping) return;
-        pending.Enqueue(line);
+        var block = TakeBlock(line.Length);
+        line.CopyTo(block);
+        pending.Enqueue(new QueuedLine(block, line.Length));
         BackgroundFileWriter.Shared.Schedule(this);
     }
 
@@ -59,7 +69,11 @@ public sealed class EventLog : IDisposable, IBackgroundWork
 
     private void WritePending()
     {
-        while (pending.TryDequeue(out var line)) Write(line);
+        while (pending.TryDequeue(out var line))
+        {
+            Write(line);
+            GiveBack(line.Block);
+        }
         try
         {
             stream?.Flush();
@@ -70,7 +84,23 @@ public sealed class EventLog : IDisposable, IBackgroundWork
         }
     }
 
-    private void Write(byte[] line)
+    private byte[] TakeBlock(int length)
+    {
+        if (spareBlocks.TryDequeue(out var block))
+        {
+            Interlocked.Decrement(ref spareCount);
+            if (block.Length >= length) return block;
+        }
+        return new byte[Math.Max(BlockBytes, length)];
+    }
+
+    private void GiveBack(byte[] block)
+    {
+        if (Interlocked.Increment(ref spareCount) <= SpareBlocksKept) spareBlocks.Enqueue(block);
+        else Interlocked.Decrement(ref spareCount);
+    }
+
+    private void Write(QueuedLine line)
     {
         try
         {
@@ -80,7 +110,7 @@ public sealed class EventLog : IDisposable, IBackgroundWork
                 Rotate();
                 stream = Open();
             }
-            stream.Write(line, 0, line.Length);
+            stream.Write(line.Block, 0, line.Length);
             if (failing) Debug.Log($"[Analytics] The events file {path} is written again; {dropped} events were dropped");
             (failing, dropped) = (false, 0);
         }
@@ -146,4 +176,6 @@ public sealed class EventLog : IDisposable, IBackgroundWork
         }
         stream = null;
     }
+
+    private readonly record struct QueuedLine(byte[] Block, int Length);
 }
