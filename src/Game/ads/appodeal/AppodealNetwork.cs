@@ -12,6 +12,7 @@ public class AppodealNetwork : IAdNetwork, IAppodealRewardedVideoListener, IAppo
 
     private readonly IAppodealSdk sdk;
     private readonly Action<bool> policyListener;
+    private readonly AdLogLine logLine = new();
     private bool subscribed;
     // The consent value as last announced; the SDK's thread reads this copy, never the save.
     private volatile bool consent;
@@ -95,12 +96,12 @@ public class AppodealNetwork : IAdNetwork, IAppodealRewardedVideoListener, IAppo
         if (!IsReady(AppodealAdKind.BANNER_BOTTOM))
         {
             setShowBaner = true;
-            InternalLog(Name + ".Baner.Request.Cache");
+            Log(Name, ".Baner.Request.Cache");
             sdk.Cache(AppodealAdKind.BANNER_BOTTOM);
         }
         else
         {
-            InternalLog(Name + ".Baner.Request.Show");
+            Log(Name, ".Baner.Request.Show");
             sdk.Show(AppodealAdKind.BANNER_BOTTOM);
         }
     }
@@ -108,7 +109,7 @@ public class AppodealNetwork : IAdNetwork, IAppodealRewardedVideoListener, IAppo
     public void ShowBanner(string? title)
     {
         if (!HasConsent || isShowBanner || !sdk.IsLoaded(AppodealAdKind.BANNER_BOTTOM)) return;
-        InternalLog(Name + ".Baner.Show");
+        Log(Name, ".Baner.Show");
         sdk.Show(AppodealAdKind.BANNER_BOTTOM);
     }
 
@@ -119,9 +120,12 @@ public class AppodealNetwork : IAdNetwork, IAppodealRewardedVideoListener, IAppo
         isShowBanner = false;
     }
 
-    public void InternalLog(string value)
+    public void InternalLog(string value) => Log(value);
+
+    // The network's events come again and again in play: their lines are written from parts, without a new string.
+    private void Log(params ReadOnlySpan<string> parts)
     {
-        if (isLogSend) Debug.Log(value);
+        if (isLogSend) logLine.Log(parts);
     }
 
     public void sendChange(AdType adType, string adId, AdChangeType changeType)
@@ -141,11 +145,11 @@ public class AppodealNetwork : IAdNetwork, IAppodealRewardedVideoListener, IAppo
         PolicyVariable.Instance.React.OnChange -= policyListener;
     }
 
-    public void onRewardedVideoLoaded(bool precache) => InternalLog(Name + "." + AdType.REWARDED.value + ".Loaded");
+    public void onRewardedVideoLoaded(bool precache) => Log(Name, ".", AdType.REWARDED.value, ".Loaded");
 
     public void onRewardedVideoFailedToLoad()
     {
-        InternalLog(Name + "." + AdType.REWARDED.value + ".FailedToLoad");
+        Log(Name, ".", AdType.REWARDED.value, ".FailedToLoad");
         sendChange(AdType.REWARDED, "", AdChangeType.ERROR);
         OnError("RewardBasedVideoFailedToLoad", AdNetworkType.APPODEAL.value);
     }
@@ -159,13 +163,13 @@ public class AppodealNetwork : IAdNetwork, IAppodealRewardedVideoListener, IAppo
 
     public void onRewardedVideoClosed(bool finished) => Report(AdType.REWARDED, AdChangeType.CLOSE);
 
-    public void onRewardedVideoExpired() => InternalLog(Name + "." + AdType.REWARDED.value + ".Expired");
+    public void onRewardedVideoExpired() => Log(Name, ".", AdType.REWARDED.value, ".Expired");
 
     public void onRewardedVideoClicked()
     {
     }
 
-    public void onInterstitialLoaded(bool isPrecache) => InternalLog(Name + "." + AdType.INTERSTITIAL.value + ".Loaded");
+    public void onInterstitialLoaded(bool isPrecache) => Log(Name, ".", AdType.INTERSTITIAL.value, ".Loaded");
 
     public void onInterstitialFailedToLoad()
     {
@@ -182,11 +186,11 @@ public class AppodealNetwork : IAdNetwork, IAppodealRewardedVideoListener, IAppo
 
     public void onInterstitialClicked() => Report(AdType.INTERSTITIAL, AdChangeType.CLICK);
 
-    public void onInterstitialExpired() => InternalLog(Name + "." + AdType.INTERSTITIAL.value + ".Expired");
+    public void onInterstitialExpired() => Log(Name, ".", AdType.INTERSTITIAL.value, ".Expired");
 
     public void onBannerLoaded(int height, bool isPrecache)
     {
-        InternalLog(string.Format("{0}.{1}.Loaded.IsPrecached.{2}", Name, AdType.BANNER.value, isPrecache));
+        Log(Name, ".", AdType.BANNER.value, ".Loaded.IsPrecached.", isPrecache.ToString());
         if (!setShowBaner) return;
         setShowBaner = false;
         ShowBanner(null);
@@ -194,7 +198,7 @@ public class AppodealNetwork : IAdNetwork, IAppodealRewardedVideoListener, IAppo
 
     public void onBannerFailedToLoad()
     {
-        InternalLog(Name + "." + AdType.BANNER.value + "." + AdChangeType.ERROR.value);
+        Log(Name, ".", AdType.BANNER.value, ".", AdChangeType.ERROR.value);
         sendChange(AdType.BANNER, "", AdChangeType.ERROR);
         setShowBaner = false;
         OnError("BanerFailedToLoad", AdNetworkType.APPODEAL.value);
@@ -202,7 +206,7 @@ public class AppodealNetwork : IAdNetwork, IAppodealRewardedVideoListener, IAppo
 
     public void onBannerShown()
     {
-        InternalLog(Name + "." + AdType.BANNER.value + "." + AdChangeType.SHOW.value);
+        Log(Name, ".", AdType.BANNER.value, ".", AdChangeType.SHOW.value);
         sendChange(AdType.BANNER, "", AdChangeType.SHOW);
         setShowBaner = false;
         isShowBanner = true;
@@ -210,7 +214,7 @@ public class AppodealNetwork : IAdNetwork, IAppodealRewardedVideoListener, IAppo
 
     public void onBannerClicked()
     {
-        InternalLog(Name + "." + AdType.BANNER.value + "." + AdChangeType.CLICK.value);
+        Log(Name, ".", AdType.BANNER.value, ".", AdChangeType.CLICK.value);
         sendChange(AdType.BANNER, "", AdChangeType.CLICK);
     }
 
@@ -222,14 +226,14 @@ public class AppodealNetwork : IAdNetwork, IAppodealRewardedVideoListener, IAppo
 
     private void EndFailedShow(AdType adType)
     {
-        InternalLog(Name + "." + adType.value + ".ShowFailed");
+        Log(Name, ".", adType.value, ".ShowFailed");
         sendChange(adType, "", AdChangeType.CLOSE);
     }
 
     /// <summary>Logs "{network}.{kind}.{change}" and dispatches the change.</summary>
     private void Report(AdType adType, AdChangeType changeType)
     {
-        InternalLog(string.Format("{0}.{1}.{2}", Name, adType.value, changeType.value));
+        Log(Name, ".", adType.value, ".", changeType.value);
         sendChange(adType, "", changeType);
     }
 }
