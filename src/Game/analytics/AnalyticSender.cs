@@ -178,7 +178,8 @@ public class AnalyticSender
         if (death_reason == DeathReason.FALL)
         {
             tmpDict.Add("column", lastColumn);
-            tmpDict.Add("lastControl", directionType.ToString());
+            // The name without boxing the value, as ToString would.
+            tmpDict.Add("lastControl", Enum.GetName(directionType) ?? directionType.ToString());
             tmpDict.Add("longSwype", Flag(longSwype));
         }
         AddPoints(points);

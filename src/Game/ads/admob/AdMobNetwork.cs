@@ -284,7 +284,8 @@ public class AdMobNetwork : IAdNetwork
 
     private void HandleRewardBasedVideoRewarded(AdMobReward reward)
     {
-        InternalLog("AdmobNetworkHandleRewardBasedVideoRewarded " + reward.Amount + " " + reward.Type);
+        // Every reward of play comes here: only the amount's text is made, not the whole line.
+        if (isLogSend) logLine.Log("[Admob] ", "AdmobNetworkHandleRewardBasedVideoRewarded ", reward.Amount.ToString(), " ", reward.Type);
         sendChange(AdType.REWARDED, RewardedId, AdChangeType.REWARD);
     }
 

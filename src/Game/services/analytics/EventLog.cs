@@ -20,6 +20,8 @@ public sealed class EventLog : IDisposable, IBackgroundWork
     private const int BlockBytes = 512;
     // Blocks kept for reuse after a burst of lines; the rest are left to the collector.
     private const int SpareBlocksKept = 64;
+    // Made at the start: room for the lines of a busy frame (a death sends four events) while the writer is still at the last ones.
+    private const int FirstSpareBlocks = 8;
 
     private readonly string? path;
     private readonly long maxBytes;
@@ -37,6 +39,8 @@ public sealed class EventLog : IDisposable, IBackgroundWork
     {
         this.path = path;
         this.maxBytes = maxBytes;
+        if (path == null) return;
+        for (int i = 0; i < FirstSpareBlocks; i++) GiveBack(new byte[BlockBytes]);
     }
 
     /// <summary>Queues a copy of one line; returns at once.</summary>
