@@ -21,6 +21,7 @@ public class AdMobNetwork : IAdNetwork
     private IAdMobRewardedVideo? rewardBasedVideo;
     private AdMobRequest? _adRequest;
     private readonly AdLogLine logLine = new();
+    private readonly AdLogLine internalLine = new("[Admob] ");
 
     public string platformKey = "";
     public string appId = "";
@@ -218,7 +219,13 @@ public class AdMobNetwork : IAdNetwork
 
     public void InternalLog(string value)
     {
-        if (isLogSend) logLine.Log("[Admob] ", value);
+        if (isLogSend) internalLine.Log(value);
+    }
+
+    // A line of several parts, put together without a new string.
+    private void InternalLog(params ReadOnlySpan<string> parts)
+    {
+        if (isLogSend) internalLine.Log(parts);
     }
 
     /// <summary>Records the banner's first reported show; false when it was reported before.</summary>
@@ -285,7 +292,7 @@ public class AdMobNetwork : IAdNetwork
     private void HandleRewardBasedVideoRewarded(AdMobReward reward)
     {
         // Every reward of play comes here: only the amount's text is made, not the whole line.
-        if (isLogSend) logLine.Log("[Admob] ", "AdmobNetworkHandleRewardBasedVideoRewarded ", reward.Amount.ToString(), " ", reward.Type);
+        InternalLog("AdmobNetworkHandleRewardBasedVideoRewarded ", reward.Amount.ToString(), " ", reward.Type);
         sendChange(AdType.REWARDED, RewardedId, AdChangeType.REWARD);
     }
 
