@@ -77,9 +77,9 @@ public class AdsEndToEndTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(3)]
-    public void RewardedAdCycleOfPlayAllocatesNextToNothingOnEitherThread(int group)
+    [InlineData(1, 0)]
+    [InlineData(3, 1)]
+    public void RewardedAdCycleOfPlayAllocatesNextToNothingOnEitherThread(int group, int clicksReportedPerVisit)
     {
         MyGroupVariable.Instance.Value = group;
         PolicyVariable.Instance.Value = true;
@@ -108,7 +108,9 @@ public class AdsEndToEndTests : IDisposable
         Assert.InRange(networkLeast, 0, 32);
         events.Flush();
         Assert.True(rewards >= 2, $"{rewards} rewards paid");
-        Assert.Equal(rewards, EventFile.Read(file).Count(e => e.Name == "rewarded_video_finish"));
+        var reported = EventFile.Read(file);
+        Assert.Equal(rewards, reported.Count(e => e.Name == "rewarded_video_finish"));
+        Assert.Equal(rewards * clicksReportedPerVisit, reported.Count(e => e.Name == "rewarded_video_click"));
     }
 
     /// <summary>The bytes the network's thread has allocated so far, read on that thread.</summary>
