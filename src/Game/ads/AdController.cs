@@ -135,7 +135,7 @@ public class AdController : AbstractManager
             try { callback(success); }
             catch (Exception e) { Debug.LogError("Reward Action<bool> error: " + e); }
         }
-        Debug.Log($"[AdController] Reward Result: {success}");
+        Debug.Log(success ? "[AdController] Reward Result: True" : "[AdController] Reward Result: False");
     }
 
     /// <summary>The bottom banner shows from the second launch on.</summary>

@@ -18,6 +18,7 @@ public class AdManager : Component
     private readonly List<AdChange> changes = new();
     // Events arrive during play, so their line is written from a buffer rather than a new string.
     private readonly LogBuffer sendLine = new();
+    private readonly AdLogLine changeLine = new();
     private readonly Action<int> groupListener;
     private readonly Action<bool> policyListener;
     private bool hasChangesForSend;
@@ -103,7 +104,7 @@ public class AdManager : Component
     /// <summary>An adapter's event, on the network's thread: a copy is queued for the next frame.</summary>
     public void OnChange(AdChange change)
     {
-        Debug.Log("AdManager.OnChange " + change.type?.value);
+        changeLine.Log("AdManager.OnChange ", change.type?.value ?? "");
         lock (threadLock)
         {
             changes.Add(change.Clone());

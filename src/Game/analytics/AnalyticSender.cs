@@ -1,11 +1,12 @@
 /// <summary>
 /// Builds every analytics event of the game and reports it to the event analytics service.
 /// All builders run on the main loop and share one scratch map, so the parameters of an event
-/// are in the map, in the catalogue's order, only while it is being sent.
+/// are in the map, in the catalogue's order, only while it is being sent. The values are kept
+/// unboxed, so an event in play allocates nothing.
 /// </summary>
 public class AnalyticSender
 {
-    private readonly OrderedDictionary<string, object> tmpDict = new(StringComparer.Ordinal);
+    private readonly EventParameters tmpDict = new();
     private readonly IAppMetrica metrica;
     private DateTime launchTime;
 
@@ -25,7 +26,7 @@ public class AnalyticSender
     }
 
     /// <summary>Reports the event; with parameters, the common ones are added first and the map is cleared after.</summary>
-    public virtual void SendMessage(AnalyticEventType eventType, IDictionary<string, object>? parameters)
+    public virtual void SendMessage(AnalyticEventType eventType, EventParameters? parameters)
     {
         if (parameters == null)
         {
@@ -148,7 +149,7 @@ public class AnalyticSender
 
     public void RateMe(string agree, int reason) => Send(AnalyticEventType.RATEME, ("agree", agree), ("reason", reason));
 
-    private void Send(AnalyticEventType type, params (string key, object value)[] parameters)
+    private void Send(AnalyticEventType type, params ReadOnlySpan<(string key, EventValue value)> parameters)
     {
         tmpDict.Clear();
         foreach (var (key, value) in parameters) tmpDict.Add(key, value);
@@ -177,7 +178,8 @@ public class AnalyticSender
         if (death_reason == DeathReason.FALL)
         {
             tmpDict.Add("column", lastColumn);
-            tmpDict.Add("lastControl", directionType.ToString());
+            // The name without boxing the value, as ToString would.
+            tmpDict.Add("lastControl", Enum.GetName(directionType) ?? directionType.ToString());
             tmpDict.Add("longSwype", Flag(longSwype));
         }
         AddPoints(points);

@@ -5,6 +5,8 @@
 public class FacebookEventsManager : AbstractManager
 {
     private readonly IFacebookSdk sdk = PlatformServices.Instance.Facebook;
+    // Refilled for each event on the main loop, as the analytics sender's map is.
+    private readonly EventParameters parameters = new();
 
     protected override void OnInit()
     {
@@ -31,17 +33,18 @@ public class FacebookEventsManager : AbstractManager
     public void ViewedContentAd(string contentID)
     {
         if (!sdk.IsInitialized) return;
-        sdk.LogAppEvent("fb_mobile_content_view", null, new Dictionary<string, object>
-        {
-            ["fb_content_type"] = "ad",
-            ["fb_content_id"] = contentID,
-        });
+        parameters.Clear();
+        parameters.Add("fb_content_type", "ad");
+        parameters.Add("fb_content_id", contentID);
+        sdk.LogAppEvent("fb_mobile_content_view", null, parameters);
     }
 
     public void UnlockedAchievement(string skinId)
     {
         if (!sdk.IsInitialized) return;
-        sdk.LogAppEvent("fb_mobile_achievement_unlocked", null, new Dictionary<string, object> { ["fb_content_id"] = skinId });
+        parameters.Clear();
+        parameters.Add("fb_content_id", skinId);
+        sdk.LogAppEvent("fb_mobile_achievement_unlocked", null, parameters);
     }
 
     public void SpentCredits(float value)

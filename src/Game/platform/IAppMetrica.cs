@@ -8,5 +8,5 @@ public interface IAppMetrica
     void ReportEvent(string message);
 
     /// <summary>An event with its parameters, read in the map's order before the call returns.</summary>
-    void ReportEvent(string message, IDictionary<string, object> parameters);
+    void ReportEvent(string message, EventParameters parameters);
 }

@@ -9,5 +9,5 @@ public interface IFacebookSdk
     /// <summary>Tells the service the application is in use (logs its activation event).</summary>
     void ActivateApp();
 
-    void LogAppEvent(string logEvent, float? valueToSum = null, Dictionary<string, object>? parameters = null);
+    void LogAppEvent(string logEvent, float? valueToSum = null, EventParameters? parameters = null);
 }

@@ -102,4 +102,27 @@ public class AnalyticSenderTests : IDisposable
         Assert.Equal("error_ad", sent.Name);
         Assert.Equal("errorMessage:string:BanerFailedToLoad session_duration_sec:int:0 device_id:string group_id:int", Describe(sent));
     }
+
+    [Fact]
+    public void EventsOfPlayAllocateNothingOnTheMainLoop()
+    {
+        void Play()
+        {
+            sender.GameOver(DeathReason.FALL, 42, 37, 500, 2, 9, true, 3, DirectionType.LEFT, true, 4);
+            sender.InterstitalVideoClick("AdMob", 2, 31, 42, 600);
+            sender.RewardedVideoClick("AdMob");
+            // The writer hands the lines' blocks back, as it does between the frames of play.
+            PlatformServices.Instance.Events.Flush();
+        }
+        Play();
+
+        long allocated = Allocations.Least(() =>
+        {
+            for (int i = 0; i < 10; i++) Play();
+        });
+
+        Assert.Equal(0, allocated);
+        // Every event was written all the same: the warm-up's and those of one to three tries.
+        Assert.InRange(Events().Count, 3 * 11, 3 * 31);
+    }
 }

@@ -17,5 +17,5 @@ public sealed class PendingFacebook : IFacebookSdk
 
     public void ActivateApp() => Logged.Add("activate");
 
-    public void LogAppEvent(string logEvent, float? valueToSum = null, Dictionary<string, object>? parameters = null) => Logged.Add(logEvent);
+    public void LogAppEvent(string logEvent, float? valueToSum = null, EventParameters? parameters = null) => Logged.Add(logEvent);
 }

@@ -75,7 +75,7 @@ public class ServiceThreadsTests(ITestOutputHelper output) : IDisposable
         int pushes = 0, errors = 0;
         for (int n = 0; n < EventsPerThread; n++)
         {
-            metrica.ReportEvent("hammer", new Dictionary<string, object> { ["id"] = $"event {thread}-{n}", ["thread"] = thread });
+            metrica.ReportEvent("hammer", new EventParameters { ["id"] = $"event {thread}-{n}", ["thread"] = thread });
             // Spread over the run, so notifications and load errors arrive while events are written.
             if (pushes < PushesPerThread && n * PushesPerThread / EventsPerThread >= pushes)
                 PushInbox.Deliver(folder, JsonSerializer.Serialize(new Dictionary<string, string> { [PushManager.AddSkinKey] = $"push {thread}-{pushes++}" }));

@@ -20,6 +20,8 @@ public class AdMobNetwork : IAdNetwork
     private readonly Dictionary<string, bool> isBannerShowedByTitle = new();
     private IAdMobRewardedVideo? rewardBasedVideo;
     private AdMobRequest? _adRequest;
+    private readonly AdLogLine logLine = new();
+    private readonly AdLogLine internalLine = new("[Admob] ");
 
     public string platformKey = "";
     public string appId = "";
@@ -102,7 +104,7 @@ public class AdMobNetwork : IAdNetwork
             interstitial = sdk.CreateInterstitial(id);
             interstitialAdById[id] = interstitial;
         }
-        Debug.Log("RequestInterstitial " + id);
+        logLine.Log("RequestInterstitial ", id);
         interstitial.Loaded += OnInterstitialLoaded;
         interstitial.FailedToLoad += OnInterstitialFailedToLoad;
         interstitial.Opening += OnInterstitialOpened;
@@ -123,12 +125,12 @@ public class AdMobNetwork : IAdNetwork
         lock (mapLock) interstitialAdById.TryGetValue(id, out interstitial);
         if (interstitial == null)
         {
-            Debug.Log("ShowInterstitial : ad not requested  " + id);
+            logLine.Log("ShowInterstitial : ad not requested  ", id);
             return false;
         }
         if (!interstitial.IsLoaded())
         {
-            Debug.Log("ShowInterstitial : ad not loaded  " + id);
+            logLine.Log("ShowInterstitial : ad not loaded  ", id);
             return false;
         }
         Debug.Log("ShowInterstitial : Show");
@@ -140,7 +142,7 @@ public class AdMobNetwork : IAdNetwork
     {
         var id = GetAdId(AdType.REWARDED, title);
         if (id == null || rewardBasedVideo == null) return;
-        Debug.Log("AdmobNetwork.RequestRewardedVideo " + id);
+        logLine.Log("AdmobNetwork.RequestRewardedVideo ", id);
         rewardBasedVideo.LoadAd(GetRequest(), id);
     }
 
@@ -157,7 +159,7 @@ public class AdMobNetwork : IAdNetwork
     {
         var id = GetAdId(AdType.BANNER, title);
         if (id == null) return;
-        Debug.Log("AdmobNetwork.RequestBanner " + id);
+        logLine.Log("AdmobNetwork.RequestBanner ", id);
         if (bannerByTitle.ContainsKey(id))
         {
             ShowBanner(title);
@@ -197,7 +199,7 @@ public class AdMobNetwork : IAdNetwork
     /// <summary>Frees the ad unit for the next request, unless a newer interstitial has taken it already.</summary>
     public void RemoveCurrentInterstitial(IAdMobInterstitial interstitial)
     {
-        Debug.Log("removeCurrentInterstitial : " + interstitial.AdUnitId);
+        logLine.Log("removeCurrentInterstitial : ", interstitial.AdUnitId);
         lock (mapLock)
         {
             if (interstitialAdById.TryGetValue(interstitial.AdUnitId, out var current) && current == interstitial)
@@ -217,7 +219,13 @@ public class AdMobNetwork : IAdNetwork
 
     public void InternalLog(string value)
     {
-        if (isLogSend) Debug.Log("[Admob] " + value);
+        if (isLogSend) internalLine.Log(value);
+    }
+
+    // A line of several parts, put together without a new string.
+    private void InternalLog(params ReadOnlySpan<string> parts)
+    {
+        if (isLogSend) internalLine.Log(parts);
     }
 
     /// <summary>Records the banner's first reported show; false when it was reported before.</summary>
@@ -283,7 +291,8 @@ public class AdMobNetwork : IAdNetwork
 
     private void HandleRewardBasedVideoRewarded(AdMobReward reward)
     {
-        InternalLog("AdmobNetworkHandleRewardBasedVideoRewarded " + reward.Amount + " " + reward.Type);
+        // Every reward of play comes here: only the amount's text is made, not the whole line.
+        InternalLog("AdmobNetworkHandleRewardBasedVideoRewarded ", reward.Amount.ToString(), " ", reward.Type);
         sendChange(AdType.REWARDED, RewardedId, AdChangeType.REWARD);
     }
 

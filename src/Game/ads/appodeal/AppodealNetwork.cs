@@ -12,6 +12,7 @@ public class AppodealNetwork : IAdNetwork, IAppodealRewardedVideoListener, IAppo
 
     private readonly IAppodealSdk sdk;
     private readonly Action<bool> policyListener;
+    private readonly AdLogLine logLine = new();
     private bool subscribed;
     // The consent value as last announced; the SDK's thread reads this copy, never the save.
     private volatile bool consent;
@@ -95,12 +96,12 @@ public class AppodealNetwork : IAdNetwork, IAppodealRewardedVideoListener, IAppo
         if (!IsReady(AppodealAdKind.BANNER_BOTTOM))
         {
             setShowBaner = true;
-            InternalLog(Name + ".Baner.Request.Cache");
+            InternalLog(Name, ".Baner.Request.Cache");
             sdk.Cache(AppodealAdKind.BANNER_BOTTOM);
         }
         else
         {
-            InternalLog(Name + ".Baner.Request.Show");
+            InternalLog(Name, ".Baner.Request.Show");
             sdk.Show(AppodealAdKind.BANNER_BOTTOM);
         }
     }
@@ -108,7 +109,7 @@ public class AppodealNetwork : IAdNetwork, IAppodealRewardedVideoListener, IAppo
     public void ShowBanner(string? title)
     {
         if (!HasConsent || isShowBanner || !sdk.IsLoaded(AppodealAdKind.BANNER_BOTTOM)) return;
-        InternalLog(Name + ".Baner.Show");
+        InternalLog(Name, ".Baner.Show");
         sdk.Show(AppodealAdKind.BANNER_BOTTOM);
     }
 
@@ -121,7 +122,13 @@ public class AppodealNetwork : IAdNetwork, IAppodealRewardedVideoListener, IAppo
 
     public void InternalLog(string value)
     {
-        if (isLogSend) Debug.Log(value);
+        if (isLogSend) logLine.Log(value);
+    }
+
+    // The network's events come again and again in play: their lines are put together from parts, without a new string.
+    private void InternalLog(params ReadOnlySpan<string> parts)
+    {
+        if (isLogSend) logLine.Log(parts);
     }
 
     public void sendChange(AdType adType, string adId, AdChangeType changeType)
@@ -141,11 +148,11 @@ public class AppodealNetwork : IAdNetwork, IAppodealRewardedVideoListener, IAppo
         PolicyVariable.Instance.React.OnChange -= policyListener;
     }
 
-    public void onRewardedVideoLoaded(bool precache) => InternalLog(Name + "." + AdType.REWARDED.value + ".Loaded");
+    public void onRewardedVideoLoaded(bool precache) => InternalLog(Name, ".", AdType.REWARDED.value, ".Loaded");
 
     public void onRewardedVideoFailedToLoad()
     {
-        InternalLog(Name + "." + AdType.REWARDED.value + ".FailedToLoad");
+        InternalLog(Name, ".", AdType.REWARDED.value, ".FailedToLoad");
         sendChange(AdType.REWARDED, "", AdChangeType.ERROR);
         OnError("RewardBasedVideoFailedToLoad", AdNetworkType.APPODEAL.value);
     }
@@ -159,13 +166,13 @@ public class AppodealNetwork : IAdNetwork, IAppodealRewardedVideoListener, IAppo
 
     public void onRewardedVideoClosed(bool finished) => Report(AdType.REWARDED, AdChangeType.CLOSE);
 
-    public void onRewardedVideoExpired() => InternalLog(Name + "." + AdType.REWARDED.value + ".Expired");
+    public void onRewardedVideoExpired() => InternalLog(Name, ".", AdType.REWARDED.value, ".Expired");
 
     public void onRewardedVideoClicked()
     {
     }
 
-    public void onInterstitialLoaded(bool isPrecache) => InternalLog(Name + "." + AdType.INTERSTITIAL.value + ".Loaded");
+    public void onInterstitialLoaded(bool isPrecache) => InternalLog(Name, ".", AdType.INTERSTITIAL.value, ".Loaded");
 
     public void onInterstitialFailedToLoad()
     {
@@ -182,11 +189,11 @@ public class AppodealNetwork : IAdNetwork, IAppodealRewardedVideoListener, IAppo
 
     public void onInterstitialClicked() => Report(AdType.INTERSTITIAL, AdChangeType.CLICK);
 
-    public void onInterstitialExpired() => InternalLog(Name + "." + AdType.INTERSTITIAL.value + ".Expired");
+    public void onInterstitialExpired() => InternalLog(Name, ".", AdType.INTERSTITIAL.value, ".Expired");
 
     public void onBannerLoaded(int height, bool isPrecache)
     {
-        InternalLog(string.Format("{0}.{1}.Loaded.IsPrecached.{2}", Name, AdType.BANNER.value, isPrecache));
+        InternalLog(Name, ".", AdType.BANNER.value, ".Loaded.IsPrecached.", isPrecache.ToString());
         if (!setShowBaner) return;
         setShowBaner = false;
         ShowBanner(null);
@@ -194,7 +201,7 @@ public class AppodealNetwork : IAdNetwork, IAppodealRewardedVideoListener, IAppo
 
     public void onBannerFailedToLoad()
     {
-        InternalLog(Name + "." + AdType.BANNER.value + "." + AdChangeType.ERROR.value);
+        InternalLog(Name, ".", AdType.BANNER.value, ".", AdChangeType.ERROR.value);
         sendChange(AdType.BANNER, "", AdChangeType.ERROR);
         setShowBaner = false;
         OnError("BanerFailedToLoad", AdNetworkType.APPODEAL.value);
@@ -202,7 +209,7 @@ public class AppodealNetwork : IAdNetwork, IAppodealRewardedVideoListener, IAppo
 
     public void onBannerShown()
     {
-        InternalLog(Name + "." + AdType.BANNER.value + "." + AdChangeType.SHOW.value);
+        InternalLog(Name, ".", AdType.BANNER.value, ".", AdChangeType.SHOW.value);
         sendChange(AdType.BANNER, "", AdChangeType.SHOW);
         setShowBaner = false;
         isShowBanner = true;
@@ -210,7 +217,7 @@ public class AppodealNetwork : IAdNetwork, IAppodealRewardedVideoListener, IAppo
 
     public void onBannerClicked()
     {
-        InternalLog(Name + "." + AdType.BANNER.value + "." + AdChangeType.CLICK.value);
+        InternalLog(Name, ".", AdType.BANNER.value, ".", AdChangeType.CLICK.value);
         sendChange(AdType.BANNER, "", AdChangeType.CLICK);
     }
 
@@ -222,14 +229,14 @@ public class AppodealNetwork : IAdNetwork, IAppodealRewardedVideoListener, IAppo
 
     private void EndFailedShow(AdType adType)
     {
-        InternalLog(Name + "." + adType.value + ".ShowFailed");
+        InternalLog(Name, ".", adType.value, ".ShowFailed");
         sendChange(adType, "", AdChangeType.CLOSE);
     }
 
     /// <summary>Logs "{network}.{kind}.{change}" and dispatches the change.</summary>
     private void Report(AdType adType, AdChangeType changeType)
     {
-        InternalLog(string.Format("{0}.{1}.{2}", Name, adType.value, changeType.value));
+        InternalLog(Name, ".", adType.value, ".", changeType.value);
         sendChange(adType, "", changeType);
     }
 }

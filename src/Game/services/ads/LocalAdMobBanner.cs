@@ -6,6 +6,11 @@ internal sealed class LocalAdMobBanner : IAdMobBanner, IAdBannerStrip
     private readonly AdMobAdSize size;
     private readonly AdMobAdPosition position;
     private readonly object refreshGate = new();
+    private readonly string what;
+    // Made once: the banner reloads now and then for as long as the game runs.
+    private readonly Action<string?> loadDone;
+    private readonly Action refresh;
+    private readonly Action clicked;
     private AdMobRequest? lastRequest;
     private bool refreshPending;
     private volatile bool hidden;
@@ -16,6 +21,14 @@ internal sealed class LocalAdMobBanner : IAdMobBanner, IAdBannerStrip
         AdUnitId = adUnitId;
         this.size = size;
         this.position = position;
+        what = $"AdMob banner {adUnitId}";
+        loadDone = LoadDone;
+        refresh = Refresh;
+        clicked = () =>
+        {
+            Opening(this);
+            LeavingApplication(this);
+        };
     }
 
     public string AdUnitId { get; }
@@ -43,19 +56,7 @@ internal sealed class LocalAdMobBanner : IAdMobBanner, IAdBannerStrip
     public void LoadAd(AdMobRequest request)
     {
         lock (refreshGate) lastRequest = request;
-        network.Load(unit, $"AdMob banner {AdUnitId}", failure =>
-        {
-            if (failure == null)
-            {
-                if (!hidden) network.Overlay.ShowBanner(this);
-                Loaded(this);
-            }
-            else
-            {
-                FailedToLoad(this, new AdMobFailure(failure));
-            }
-            ScheduleRefresh();
-        });
+        network.Load(unit, what, loadDone);
     }
 
     public void Show()
@@ -70,11 +71,21 @@ internal sealed class LocalAdMobBanner : IAdMobBanner, IAdBannerStrip
         network.Overlay.HideBanner(this);
     }
 
-    void IAdBannerStrip.Clicked() => network.Callbacks.Post(() =>
+    void IAdBannerStrip.Clicked() => network.Callbacks.Post(clicked);
+
+    private void LoadDone(string? failure)
     {
-        Opening(this);
-        LeavingApplication(this);
-    });
+        if (failure == null)
+        {
+            if (!hidden) network.Overlay.ShowBanner(this);
+            Loaded(this);
+        }
+        else
+        {
+            FailedToLoad(this, new AdMobFailure(failure));
+        }
+        ScheduleRefresh();
+    }
 
     private void ScheduleRefresh()
     {
@@ -85,15 +96,17 @@ internal sealed class LocalAdMobBanner : IAdMobBanner, IAdBannerStrip
             if (refreshPending) return;
             refreshPending = true;
         }
-        network.Callbacks.Schedule(every, () =>
+        network.Callbacks.Schedule(every, refresh);
+    }
+
+    private void Refresh()
+    {
+        AdMobRequest request;
+        lock (refreshGate)
         {
-            AdMobRequest request;
-            lock (refreshGate)
-            {
-                refreshPending = false;
-                request = lastRequest!;
-            }
-            LoadAd(request);
-        });
+            refreshPending = false;
+            request = lastRequest!;
+        }
+        LoadAd(request);
     }
 }

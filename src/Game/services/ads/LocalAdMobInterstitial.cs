@@ -3,12 +3,18 @@ internal sealed class LocalAdMobInterstitial : IAdMobInterstitial, IAdCardListen
 {
     private readonly LocalAdNetwork network;
     private readonly LocalAdUnit unit = new();
+    private readonly string what;
+    // A player may press the card's visit button again and again: its callback is made once, when first needed.
+    private Action? opened;
+    private Action? visited;
+    private Action? closed;
     private volatile bool destroyed;
 
     public LocalAdMobInterstitial(LocalAdNetwork network, string adUnitId)
     {
         this.network = network;
         AdUnitId = adUnitId;
+        what = $"AdMob interstitial {adUnitId}";
     }
 
     public string AdUnitId { get; }
@@ -23,12 +29,10 @@ internal sealed class LocalAdMobInterstitial : IAdMobInterstitial, IAdCardListen
 
     public event Action<IAdMobInterstitial> LeavingApplication = delegate { };
 
-    private string What => $"AdMob interstitial {AdUnitId}";
-
     public void LoadAd(AdMobRequest request)
     {
         if (destroyed) return;
-        network.Load(unit, What, failure =>
+        network.Load(unit, what, failure =>
         {
             if (destroyed) return;
             if (failure == null) Loaded(this);
@@ -42,17 +46,17 @@ internal sealed class LocalAdMobInterstitial : IAdMobInterstitial, IAdCardListen
     {
         if (destroyed || !unit.TryConsume())
         {
-            network.Log($"{What} is not loaded; nothing shown");
+            network.Log(what, " is not loaded; nothing shown");
             return;
         }
-        network.ShowCard(AdCard.Interstitial(LocalAdMobSdk.Name, this, network.Settings), What);
+        network.ShowCard(AdCard.Interstitial(LocalAdMobSdk.Name, this, network.Settings), what);
     }
 
     public void Destroy() => destroyed = true;
 
-    void IAdCardListener.Shown() => network.Callbacks.Post(() => Opening(this));
+    void IAdCardListener.Shown() => network.Callbacks.Post(opened ??= () => Opening(this));
 
-    void IAdCardListener.Visited() => network.Callbacks.Post(() => LeavingApplication(this));
+    void IAdCardListener.Visited() => network.Callbacks.Post(visited ??= () => LeavingApplication(this));
 
-    void IAdCardListener.Closed(bool rewarded) => network.Callbacks.Post(() => Closed(this));
+    void IAdCardListener.Closed(bool rewarded) => network.Callbacks.Post(closed ??= () => Closed(this));
 }

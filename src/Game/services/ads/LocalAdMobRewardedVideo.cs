@@ -1,13 +1,35 @@
 /// <summary>The shared AdMob rewarded video of the local network.</summary>
 internal sealed class LocalAdMobRewardedVideo : IAdMobRewardedVideo, IRewardedCardListener
 {
+    private static readonly AdMobReward reward = new(1, "reward");
+
     private readonly LocalAdNetwork network;
     private readonly LocalAdUnit unit = new();
+    // Made once: the video is loaded, shown and clicked again and again in play.
+    private readonly Action<string?> loadDone;
+    private readonly Action shown;
+    private readonly Action rewarded;
+    private readonly Action visited;
+    private readonly Action closed;
     private volatile string? adUnitId;
+    private string what = "AdMob rewarded video ";
 
     public LocalAdMobRewardedVideo(LocalAdNetwork network)
     {
         this.network = network;
+        loadDone = failure =>
+        {
+            if (failure == null) Loaded();
+            else FailedToLoad(new AdMobFailure(failure));
+        };
+        shown = () =>
+        {
+            Opening();
+            Started();
+        };
+        rewarded = () => Rewarded(reward);
+        visited = () => LeftApplication();
+        closed = () => Closed();
     }
 
     public string? AdUnitId => adUnitId;
@@ -26,16 +48,11 @@ internal sealed class LocalAdMobRewardedVideo : IAdMobRewardedVideo, IRewardedCa
 
     public event Action LeftApplication = delegate { };
 
-    private string What => $"AdMob rewarded video {adUnitId}";
-
     public void LoadAd(AdMobRequest request, string adUnitId)
     {
+        if (adUnitId != this.adUnitId) what = $"AdMob rewarded video {adUnitId}";
         this.adUnitId = adUnitId;
-        network.Load(unit, What, failure =>
-        {
-            if (failure == null) Loaded();
-            else FailedToLoad(new AdMobFailure(failure));
-        });
+        network.Load(unit, what, loadDone);
     }
 
     public bool IsLoaded() => unit.IsLoaded;
@@ -44,21 +61,17 @@ internal sealed class LocalAdMobRewardedVideo : IAdMobRewardedVideo, IRewardedCa
     {
         if (!unit.TryConsume())
         {
-            network.Log($"{What} is not loaded; nothing shown");
+            network.Log(what, " is not loaded; nothing shown");
             return;
         }
-        network.ShowCard(AdCard.Rewarded(LocalAdMobSdk.Name, this, network.Settings), What);
+        network.ShowCard(AdCard.Rewarded(LocalAdMobSdk.Name, this, network.Settings), what);
     }
 
-    void IAdCardListener.Shown() => network.Callbacks.Post(() =>
-    {
-        Opening();
-        Started();
-    });
+    void IAdCardListener.Shown() => network.Callbacks.Post(shown);
 
-    void IRewardedCardListener.Rewarded() => network.Callbacks.Post(() => Rewarded(new AdMobReward(1, "reward")));
+    void IRewardedCardListener.Rewarded() => network.Callbacks.Post(rewarded);
 
-    void IAdCardListener.Visited() => network.Callbacks.Post(() => LeftApplication());
+    void IAdCardListener.Visited() => network.Callbacks.Post(visited);
 
-    void IAdCardListener.Closed(bool rewarded) => network.Callbacks.Post(() => Closed());
+    void IAdCardListener.Closed(bool rewarded) => network.Callbacks.Post(closed);
 }

@@ -9,8 +9,7 @@ public sealed class LocalAdNetwork : IDisposable
 {
     private readonly object diceGate = new();
     private readonly Random dice;
-    // A request while the advertisement still loads comes again and again in play, so its line is written from here.
-    private readonly LogBuffer loadingLine = new();
+    private readonly AdLogLine logLine = new("[LocalAds] ");
     // Made once: every request attaches the overlay again.
     private readonly Action tick;
 
@@ -49,7 +48,7 @@ public sealed class LocalAdNetwork : IDisposable
 
     public void Dispose() => Callbacks.Dispose();
 
-    internal void Log(string line) => Debug.Log("[LocalAds] " + line);
+    internal void Log(params ReadOnlySpan<string> parts) => logLine.Log(parts);
 
     /// <summary>Loads <paramref name="unit"/> unless it is loading already; <paramref name="done"/> gets null or the failure, on the network's thread.</summary>
     internal void Load(LocalAdUnit unit, string what, Action<string?> done)
@@ -57,10 +56,7 @@ public sealed class LocalAdNetwork : IDisposable
         AttachOverlay();
         if (!unit.TryBeginLoad())
         {
-            lock (loadingLine)
-            {
-                loadingLine.Start("[LocalAds] ").Add(what).Add(" is loading already").Log();
-            }
+            Log(what, " is loading already");
             return;
         }
         unit.Pending = (what, done);
@@ -75,13 +71,14 @@ public sealed class LocalAdNetwork : IDisposable
         var (what, done) = unit.Pending;
         string? failure = RollLoad();
         unit.EndLoad(failure == null);
-        Log(failure == null ? $"{what} loaded" : $"{what} failed to load: {failure}");
+        if (failure == null) Log(what, " loaded");
+        else Log(what, " failed to load: ", failure);
         done(failure);
     }
 
     internal void ShowCard(AdCard card, string what)
     {
-        Log($"{what} shows");
+        Log(what, " shows");
         Overlay.Show(card);
         AttachOverlay();
     }

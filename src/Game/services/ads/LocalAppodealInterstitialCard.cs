@@ -2,15 +2,22 @@
 internal sealed class LocalAppodealInterstitialCard : IAdCardListener
 {
     private readonly LocalAppodealSdk sdk;
+    // Made once: the card is shown and clicked again and again in play.
+    private readonly Action shown;
+    private readonly Action visited;
+    private readonly Action closed;
 
     public LocalAppodealInterstitialCard(LocalAppodealSdk sdk)
     {
         this.sdk = sdk;
+        shown = () => sdk.InterstitialListener?.onInterstitialShown();
+        visited = () => sdk.InterstitialListener?.onInterstitialClicked();
+        closed = () => sdk.InterstitialListener?.onInterstitialClosed();
     }
 
-    public void Shown() => sdk.Network.Callbacks.Post(() => sdk.InterstitialListener?.onInterstitialShown());
+    public void Shown() => sdk.Network.Callbacks.Post(shown);
 
-    public void Visited() => sdk.Network.Callbacks.Post(() => sdk.InterstitialListener?.onInterstitialClicked());
+    public void Visited() => sdk.Network.Callbacks.Post(visited);
 
-    public void Closed(bool rewarded) => sdk.Network.Callbacks.Post(() => sdk.InterstitialListener?.onInterstitialClosed());
+    public void Closed(bool rewarded) => sdk.Network.Callbacks.Post(closed);
 }

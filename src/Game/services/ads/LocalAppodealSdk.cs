@@ -107,7 +107,7 @@ internal sealed class LocalAppodealSdk : IAppodealSdk
 
     internal void Log(string line)
     {
-        if (logLevel != AppodealLogLevel.None) network.Log("Appodeal " + line);
+        if (logLevel != AppodealLogLevel.None) network.Log("Appodeal ", line);
     }
 
     private static bool Has(int kinds, int kind) => (kinds & kind) == kind;

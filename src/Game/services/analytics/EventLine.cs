@@ -16,23 +16,25 @@ public static class EventLine
     [ThreadStatic] private static ArrayBufferWriter<byte>? reusedBuffer;
     [ThreadStatic] private static Utf8JsonWriter? reusedWriter;
 
-    public static byte[] Build(DateTimeOffset time, string service, string eventName,
-        IEnumerable<KeyValuePair<string, object>>? parameters = null, double? value = null)
+    /// <summary>The line with its line break, in this thread's buffer: valid until the thread's next line.</summary>
+    public static ReadOnlySpan<byte> Write(DateTimeOffset time, string service, string eventName,
+        EventParameters? parameters = null, double? value = null)
     {
         var buffer = reusedBuffer ??= new ArrayBufferWriter<byte>(4096);
         buffer.ResetWrittenCount();
         var writer = reusedWriter ??= new Utf8JsonWriter(buffer, options);
         writer.Reset(buffer);
         writer.WriteStartObject();
-        Span<char> stamp = stackalloc char[40];
-        time.TryFormat(stamp, out int stampLength, "yyyy-MM-dd'T'HH:mm:ss.fffzzz", CultureInfo.InvariantCulture);
-        writer.WriteString("time", stamp[..stampLength]);
+        Span<char> text = stackalloc char[40];
+        time.TryFormat(text, out int stampLength, "yyyy-MM-dd'T'HH:mm:ss.fffzzz", CultureInfo.InvariantCulture);
+        writer.WriteString("time", text[..stampLength]);
         writer.WriteString("service", service);
         writer.WriteString("event", eventName);
         if (value.HasValue)
         {
             writer.WritePropertyName("value");
-            WriteFraction(writer, value.Value, value.Value.ToString("R", CultureInfo.InvariantCulture));
+            value.Value.TryFormat(text, out int written, "R", CultureInfo.InvariantCulture);
+            WriteFraction(writer, value.Value, text[..written]);
         }
         if (parameters != null)
         {
@@ -40,33 +42,36 @@ public static class EventLine
             foreach (var (key, parameter) in parameters)
             {
                 writer.WritePropertyName(key);
-                WriteValue(writer, parameter);
+                WriteValue(writer, parameter, text);
             }
             writer.WriteEndObject();
         }
         writer.WriteEndObject();
         writer.Flush();
-        var line = new byte[buffer.WrittenCount + 1];
-        buffer.WrittenSpan.CopyTo(line);
-        line[^1] = (byte)'\n';
-        return line;
+        buffer.GetSpan(1)[0] = (byte)'\n';
+        buffer.Advance(1);
+        return buffer.WrittenSpan;
     }
 
-    private static void WriteValue(Utf8JsonWriter writer, object? value)
+    private static void WriteValue(Utf8JsonWriter writer, EventValue value, Span<char> scratch)
     {
-        switch (value)
+        switch (value.Kind)
         {
-            case null: writer.WriteNullValue(); break;
-            case string text: writer.WriteStringValue(text); break;
-            case bool flag: writer.WriteBooleanValue(flag); break;
-            case int or long or short or byte: writer.WriteNumberValue(Convert.ToInt64(value, CultureInfo.InvariantCulture)); break;
-            case float single: WriteFraction(writer, single, single.ToString("R", CultureInfo.InvariantCulture)); break;
-            case double wide: WriteFraction(writer, wide, wide.ToString("R", CultureInfo.InvariantCulture)); break;
-            default: writer.WriteStringValue(Convert.ToString(value, CultureInfo.InvariantCulture)); break;
+            case EventValueKind.Int:
+                writer.WriteNumberValue(value.Int);
+                break;
+            case EventValueKind.Float:
+                value.Float.TryFormat(scratch, out int written, "R", CultureInfo.InvariantCulture);
+                WriteFraction(writer, value.Float, scratch[..written]);
+                break;
+            default:
+                if (value.Text == null) writer.WriteNullValue();
+                else writer.WriteStringValue(value.Text);
+                break;
         }
     }
 
-    private static void WriteFraction(Utf8JsonWriter writer, double number, string text)
+    private static void WriteFraction(Utf8JsonWriter writer, double number, ReadOnlySpan<char> text)
     {
         // JSON has no NaN or infinity; they are kept readable as text.
         if (!double.IsFinite(number))
@@ -74,7 +79,14 @@ public static class EventLine
             writer.WriteStringValue(text);
             return;
         }
-        if (!text.Contains('.') && !text.Contains('E')) text += ".0";
-        writer.WriteRawValue(text, skipInputValidation: true);
+        if (text.IndexOfAny('.', 'E') >= 0)
+        {
+            writer.WriteRawValue(text, skipInputValidation: true);
+            return;
+        }
+        Span<char> withPoint = stackalloc char[text.Length + 2];
+        text.CopyTo(withPoint);
+        ".0".CopyTo(withPoint[text.Length..]);
+        writer.WriteRawValue(withPoint, skipInputValidation: true);
     }
 }

@@ -5,7 +5,8 @@ using Frostclimb.Engine;
 /// The events file (analytics/events.jsonl in the data folder). Callers only queue a finished
 /// line; the engine's file writer appends the lines on its thread, rotates the file at
 /// <see cref="MaxBytes"/> keeping <see cref="Kept"/> old ones, and the exit waits for them.
-/// A failing disk costs the lines and one error line, never an exception in the game.
+/// A failing disk costs the lines and one error line, never an exception in the game. The lines
+/// wait in blocks that the writer hands back once written, so an event in play allocates nothing.
 /// </summary>
 public sealed class EventLog : IDisposable, IBackgroundWork
 {
@@ -15,9 +16,18 @@ public sealed class EventLog : IDisposable, IBackgroundWork
 
     private static readonly TimeSpan flushLimit = TimeSpan.FromSeconds(10);
 
+    // Room for an ordinary event; a longer line gets a block of its own size, kept for reuse all the same.
+    private const int BlockBytes = 512;
+    // Blocks kept for reuse after a burst of lines; the rest are left to the collector.
+    private const int SpareBlocksKept = 64;
+    // Made at the start: room for the lines of a busy frame (a death sends four events) while the writer is still at the last ones.
+    private const int FirstSpareBlocks = 8;
+
     private readonly string? path;
     private readonly long maxBytes;
-    private readonly ConcurrentQueue<byte[]> pending = new();
+    private readonly ConcurrentQueue<QueuedLine> pending = new();
+    private readonly ConcurrentQueue<byte[]> spareBlocks = new();
+    private int spareCount;
     // Touched by the writer's thread only.
     private FileStream? stream;
     private volatile bool stopping;
@@ -29,13 +39,17 @@ public sealed class EventLog : IDisposable, IBackgroundWork
     {
         this.path = path;
         this.maxBytes = maxBytes;
+        if (path == null) return;
+        for (int i = 0; i < FirstSpareBlocks; i++) GiveBack(new byte[BlockBytes]);
     }
 
-    /// <summary>Queues one line; returns at once.</summary>
-    public void Append(byte[] line)
+    /// <summary>Queues a copy of one line; returns at once.</summary>
+    public void Append(ReadOnlySpan<byte> line)
     {
         if (path == null || stopping) return;
-        pending.Enqueue(line);
+        var block = TakeBlock(line.Length);
+        line.CopyTo(block);
+        pending.Enqueue(new QueuedLine(block, line.Length));
         BackgroundFileWriter.Shared.Schedule(this);
     }
 
@@ -59,7 +73,11 @@ public sealed class EventLog : IDisposable, IBackgroundWork
 
     private void WritePending()
     {
-        while (pending.TryDequeue(out var line)) Write(line);
+        while (pending.TryDequeue(out var line))
+        {
+            Write(line);
+            GiveBack(line.Block);
+        }
         try
         {
             stream?.Flush();
@@ -70,7 +88,23 @@ public sealed class EventLog : IDisposable, IBackgroundWork
         }
     }
 
-    private void Write(byte[] line)
+    private byte[] TakeBlock(int length)
+    {
+        if (spareBlocks.TryDequeue(out var block))
+        {
+            Interlocked.Decrement(ref spareCount);
+            if (block.Length >= length) return block;
+        }
+        return new byte[Math.Max(BlockBytes, length)];
+    }
+
+    private void GiveBack(byte[] block)
+    {
+        if (Interlocked.Increment(ref spareCount) <= SpareBlocksKept) spareBlocks.Enqueue(block);
+        else Interlocked.Decrement(ref spareCount);
+    }
+
+    private void Write(QueuedLine line)
     {
         try
         {
@@ -80,7 +114,7 @@ public sealed class EventLog : IDisposable, IBackgroundWork
                 Rotate();
                 stream = Open();
             }
-            stream.Write(line, 0, line.Length);
+            stream.Write(line.Block, 0, line.Length);
             if (failing) Debug.Log($"[Analytics] The events file {path} is written again; {dropped} events were dropped");
             (failing, dropped) = (false, 0);
         }
@@ -146,4 +180,6 @@ public sealed class EventLog : IDisposable, IBackgroundWork
         }
         stream = null;
     }
+
+    private readonly record struct QueuedLine(byte[] Block, int Length);
 }

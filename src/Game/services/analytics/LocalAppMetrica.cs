@@ -17,8 +17,8 @@ public sealed class LocalAppMetrica : IAppMetrica
         OnActivation(config);
     }
 
-    public void ReportEvent(string message) => log.Append(EventLine.Build(DateTimeOffset.Now, ServiceName, message));
+    public void ReportEvent(string message) => log.Append(EventLine.Write(DateTimeOffset.Now, ServiceName, message));
 
-    public void ReportEvent(string message, IDictionary<string, object> parameters) =>
-        log.Append(EventLine.Build(DateTimeOffset.Now, ServiceName, message, parameters));
+    public void ReportEvent(string message, EventParameters parameters) =>
+        log.Append(EventLine.Write(DateTimeOffset.Now, ServiceName, message, parameters));
 }

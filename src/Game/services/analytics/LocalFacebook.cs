@@ -18,6 +18,6 @@ public sealed class LocalFacebook : IFacebookSdk
 
     public void ActivateApp() => LogAppEvent(ActivateAppEvent);
 
-    public void LogAppEvent(string logEvent, float? valueToSum = null, Dictionary<string, object>? parameters = null) =>
-        log.Append(EventLine.Build(DateTimeOffset.Now, ServiceName, logEvent, parameters, valueToSum));
+    public void LogAppEvent(string logEvent, float? valueToSum = null, EventParameters? parameters = null) =>
+        log.Append(EventLine.Write(DateTimeOffset.Now, ServiceName, logEvent, parameters, valueToSum));
 }

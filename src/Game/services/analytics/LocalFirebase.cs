@@ -53,8 +53,7 @@ public sealed class LocalFirebase : IFirebase
 
     public void SetAnalyticsCollectionEnabled(bool enabled)
     {
-        log.Append(EventLine.Build(DateTimeOffset.Now, ServiceName, CollectionEvent,
-            new Dictionary<string, object> { ["enabled"] = enabled ? 1 : 0 }));
+        log.Append(EventLine.Write(DateTimeOffset.Now, ServiceName, CollectionEvent, new EventParameters { ["enabled"] = enabled ? 1 : 0 }));
         switched.Set();
     }
 }

@@ -17,8 +17,18 @@ public sealed class RecordingMetrica : IAppMetrica
         lock (events) events.Add(new ReportedEvent(message, [], Environment.CurrentManagedThreadId));
     }
 
-    public void ReportEvent(string message, IDictionary<string, object> parameters)
+    public void ReportEvent(string message, EventParameters parameters)
     {
-        lock (events) events.Add(new ReportedEvent(message, parameters.ToArray(), Environment.CurrentManagedThreadId));
+        var kept = new List<KeyValuePair<string, object>>();
+        foreach (var (key, value) in parameters) kept.Add(new(key, Boxed(value)));
+        lock (events) events.Add(new ReportedEvent(message, kept.ToArray(), Environment.CurrentManagedThreadId));
     }
+
+    // As the game's code would have passed them: an int, a float or a text.
+    private static object Boxed(EventValue value) => value.Kind switch
+    {
+        EventValueKind.Int => value.Int,
+        EventValueKind.Float => value.Float,
+        _ => value.Text!,
+    };
 }

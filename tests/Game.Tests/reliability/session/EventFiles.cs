@@ -7,7 +7,7 @@ internal static class EventFiles
     public static void FillNearlyFull(string file)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        static byte[] Line(int pad) => EventLine.Build(DateTimeOffset.Now, "AppMetrica", "earlier_session", [new("pad", new string('x', pad))]);
+        static byte[] Line(int pad) => EventLine.Write(DateTimeOffset.Now, "AppMetrica", "earlier_session", new EventParameters { ["pad"] = new string('x', pad) }).ToArray();
         int bare = Line(0).Length;
         using var stream = File.Create(file);
         long room = EventLog.MaxBytes - 16;

@@ -1,8 +1,8 @@
 public class EventLineTests
 {
     private static LoggedEvent Written(object value) =>
-        EventFile.Parse(System.Text.Encoding.UTF8.GetString(EventLine.Build(DateTimeOffset.Now, "AppMetrica", "e",
-            new Dictionary<string, object> { ["v"] = value })));
+        EventFile.Parse(System.Text.Encoding.UTF8.GetString(EventLine.Write(DateTimeOffset.Now, "AppMetrica", "e",
+            new EventParameters { ["v"] = value switch { int i => i, float f => f, _ => (string)value } })));
 
     [Theory]
     [InlineData(10, "int", "10")]
@@ -21,7 +21,7 @@ public class EventLineTests
     [Fact]
     public void LineNamesItsServiceAndLeavesOutParametersItHasNone()
     {
-        var line = EventFile.Parse(System.Text.Encoding.UTF8.GetString(EventLine.Build(DateTimeOffset.Now, "Facebook", "fb_mobile_spent_credits", value: 1f)));
+        var line = EventFile.Parse(System.Text.Encoding.UTF8.GetString(EventLine.Write(DateTimeOffset.Now, "Facebook", "fb_mobile_spent_credits", value: 1f)));
 
         Assert.Equal(new LoggedEvent("Facebook", "fb_mobile_spent_credits", null, "1.0"), line);
     }

@@ -51,4 +51,28 @@ public class EventLogTests : IDisposable
 
         Assert.Equal(2000, File.ReadAllLines(file).Length);
     }
+
+    [Fact]
+    public void LinesOfAnyLengthAreWrittenWholeAndInOrderWhileTheirBlocksAreReused()
+    {
+        string file = Path.Combine(profile.Folder, "events.jsonl");
+        var expected = new List<byte>();
+        using (var log = new EventLog(file))
+        {
+            int n = 0;
+            for (int round = 0; round < 3; round++)
+            {
+                foreach (int length in new[] { 3000, 10, 600, 1, 512, 513, 80, 2000 })
+                {
+                    var line = Enumerable.Repeat((byte)('a' + n++ % 26), length - 1).Append((byte)'\n').ToArray();
+                    log.Append(line);
+                    expected.AddRange(line);
+                    // Written at once, so the next line takes a block handed back, long or short.
+                    if (round > 0) log.Flush();
+                }
+            }
+        }
+
+        Assert.Equal(expected.ToArray(), File.ReadAllBytes(file));
+    }
 }
