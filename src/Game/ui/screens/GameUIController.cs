@@ -7,6 +7,12 @@ public class GameUIController : Component
     public const string GameOverScreen = "GameOver";
     public const float GameOverDelay = 0.5f;
 
+    // The two bags the screen opens with and the wait before it, made once: the screen only reads
+    // its bag, so a death in play packs nothing.
+    private static readonly ParamsSignal withOffer = ParamsSignal.Build(new ScreenGameOver.Params { Continue = true });
+    private static readonly ParamsSignal withoutOffer = ParamsSignal.Build(new ScreenGameOver.Params { Continue = false });
+    private static readonly WaitForSeconds delay = new(GameOverDelay);
+
     public LevelData? levelData;
     public HealthData? healthData;
     public GameObject? levelUp;
@@ -30,8 +36,8 @@ public class GameUIController : Component
 
     public IEnumerator OpenGameOverScreen()
     {
-        yield return new WaitForSeconds(GameOverDelay);
-        var parameters = new ScreenGameOver.Params { Continue = !(levelData?.IsContinue.Value ?? false) };
+        yield return delay;
+        var parameters = (levelData?.IsContinue.Value ?? false) ? withoutOffer : withOffer;
         var windows = Toolbox.GetManager<WindowManager>();
         if (windows == null)
         {
@@ -40,7 +46,7 @@ public class GameUIController : Component
         }
         try
         {
-            windows.CreateScreen(GameOverScreen, ParamsSignal.Build(parameters));
+            windows.CreateScreen(GameOverScreen, parameters);
         }
         catch (WindowNotFoundException e)
         {
@@ -50,7 +56,7 @@ public class GameUIController : Component
 
     private void OnDeath(bool isDeath)
     {
-        if (isDeath) StartCoroutine(OpenGameOverScreen());
+        if (isDeath) RunCoroutine(OpenGameOverScreen());
     }
 
     private void OnLevelChange(LevelSettings? level)

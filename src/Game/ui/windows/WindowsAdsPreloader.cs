@@ -5,7 +5,10 @@ public sealed class WindowsAdsPreloader : IAdsPreloaderWindow
 
     public static readonly WindowsAdsPreloader Instance = new();
 
-    public void Open() => Toolbox.GetManager<WindowManager>()?.CreateWindow(WindowName, new ParamsSignal());
+    // The window takes no parameters, so one empty bag serves every opening.
+    private static readonly ParamsSignal noParameters = new();
+
+    public void Open() => Toolbox.GetManager<WindowManager>()?.CreateWindow(WindowName, noParameters);
 
     public void HideIfOnDisplay() => Toolbox.GetManager<WindowManager>()?.GetWindow<ModalAdsPreloader>()?.Hide();
 }
