@@ -40,6 +40,8 @@ public sealed class TemplatePool
     /// when the active scene ends they are all taken back and kept switched off, so a scene built
     /// again reuses them instead of building them anew. Their <see cref="IEntersScenes"/> parts
     /// are told of the new scene when it warms the pool, or else when they first serve in it.
+    /// Components and objects a scene added to an instance are that scene's: they are destroyed
+    /// as it ends, and the instance is kept as its template built it.
     /// </summary>
     public static TemplatePool Lasting(Template template)
     {
@@ -173,8 +175,31 @@ public sealed class TemplatePool
             foreach (var part in parts) Sequencer.StopAll(part);
             parts.Clear();
             Deactivate(instance);
+            DestroySceneParts(instance);
             fromEndedScene.Add(instance);
         }
+    }
+
+    // Switched off already, so what goes hears only its destruction, as with the rest of its scene.
+    private static void DestroySceneParts(GameObject obj)
+    {
+        var components = obj.components;
+        for (int i = components.Count - 1; i >= 0; i--)
+            if (!components[i].keptWithInstance) World.DestroyNow(components[i]);
+        var children = obj.Transform.children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var child = children[i].GameObject;
+            if (child.keptWithInstance) DestroySceneParts(child);
+            else World.DestroyNow(child);
+        }
+    }
+
+    private static void MarkKept(GameObject obj)
+    {
+        obj.keptWithInstance = true;
+        foreach (var c in obj.components) c.keptWithInstance = true;
+        foreach (var child in obj.Transform.children) MarkKept(child.GameObject);
     }
 
     private void EnterScene(GameObject instance)
@@ -192,6 +217,7 @@ public sealed class TemplatePool
         if (position == null) builtPosition = made.Transform.LocalPosition;
         if (rotation == null) builtRotation = made.Transform.LocalRotation;
         instances.Add(made);
+        if (outlivesScenes) MarkKept(made);
         // Room to take every instance back and restart its animations, so reusing them never grows a list.
         if (idle.Capacity < instances.Capacity) idle.Capacity = instances.Capacity;
         releasing.EnsureCapacity(instances.Count);

@@ -208,6 +208,43 @@ public class TemplatePoolTests
         Assert.All(again, o => Assert.True(o.ActiveInHierarchy));
     }
 
+    // Notes its destruction, as a HUD part of one run lets go of that run's records.
+    private sealed class RunPart : Component
+    {
+        public bool Gone;
+
+        protected override void OnDestroy() => Gone = true;
+    }
+
+    [Fact]
+    public void WhatASceneAddsToALastingInstanceEndsWithThatScene()
+    {
+        using var host = new HeadlessHost();
+        var withChild = new Template("Row", root => new GameObject("Built").Transform.SetParent(root.Transform, false));
+        SceneManager.Register("Play", _ => { });
+        host.LoadScene("Play");
+        var pool = TemplatePool.Lasting(withChild);
+        var row = pool.Spawn(null);
+        var built = row.Transform.GetChild(0).GameObject;
+        var onRoot = row.AddComponent<RunPart>();
+        var onChild = built.AddComponent<RunPart>();
+        var added = new GameObject("Added");
+        added.Transform.SetParent(built.Transform, false);
+        var onAdded = added.AddComponent<RunPart>();
+
+        SceneManager.LoadScene("Play");
+        host.Step();
+
+        Assert.All([onRoot, onChild, onAdded], part => Assert.True(part.Gone && part.IsDestroyed));
+        Assert.True(added.IsDestroyed);
+        Assert.Same(row, pool.Spawn(null));
+        Assert.False(row.IsDestroyed || built.IsDestroyed);
+        Assert.Equal(1, row.Transform.ChildCount);
+        Assert.Equal(0, built.Transform.ChildCount);
+        Assert.Null(row.GetComponent<RunPart>());
+        Assert.Null(built.GetComponent<RunPart>());
+    }
+
     [Fact]
     public void WarmingALastingPoolInTheNextSceneReadiesItsKeptInstancesThere()
     {

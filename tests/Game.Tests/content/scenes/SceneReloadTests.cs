@@ -1,4 +1,6 @@
+using System.Text;
 using Frostclimb.Engine;
+using Frostclimb.Engine.UI;
 
 /// <summary>
 /// A scene loaded again builds on what the loads before it left: kept cells, text buffers, clips
@@ -30,5 +32,73 @@ public class SceneReloadTests
         long allocated = Allocations.Least(Load);
 
         Assert.True(allocated < bound, $"loading {scene} again allocated {allocated >> 10} KB");
+    }
+
+    [Fact]
+    public void AGameSceneLoadedAfterAPlayedRunShowsItsHudAsTheFirstDid()
+    {
+        using var profile = new TestProfile();
+        using var host = new HeadlessHost(new HostOptions { DataFolder = profile.Folder, LogToFile = false, Seed = 5 });
+        GameContent.Register(splashSeconds: 0);
+        host.Start(SceneNames.MainMenu, [.. GameContent.StartupHooks]);
+        host.LoadScene(SceneNames.Game);
+        string first = DescribeHud();
+
+        // A run that scored, climbed into the second level and showed a combo and "Level Up!".
+        host.Step(2);
+        var score = Toolbox.Instance!.GetBind<ScoreData>()!;
+        var level = Toolbox.Instance.GetBind<LevelData>()!;
+        level.CurrentLevel.Value = new LevelSettings { NumLevel = 1, Distance = 40 };
+        level.CurrentPlayerDistance.Value = 25;
+        score.Score.Value = 4321;
+        score.Combo.Value = 7;
+        host.Step(20);
+        Assert.NotEqual(first, DescribeHud());
+
+        host.LoadScene(SceneNames.Game);
+
+        Assert.Equal(first, DescribeHud());
+        // And it follows the new run only.
+        host.Step(2);
+        Toolbox.Instance!.GetBind<ScoreData>()!.Score.Value = 12;
+        score.Score.Value = 99;
+        Assert.Equal("12", GameObject.FindFirstObjectByType<HudFace>()!.scoreValue.Text);
+    }
+
+    // Every object of the HUD's canvas with what it shows: place, size, pictures, texts and colours.
+    private static string DescribeHud()
+    {
+        var canvas = GameObject.FindFirstObjectByType<HudFace>()!.GameObject.GetComponentInParent<Canvas>()!;
+        var text = new StringBuilder();
+        Describe(canvas.GameObject, "", text);
+        return text.ToString();
+    }
+
+    private static void Describe(GameObject obj, string path, StringBuilder text)
+    {
+        path += "/" + obj.Name;
+        var t = obj.Transform;
+        text.AppendLine($"{path} active={obj.ActiveSelf} at={t.LocalPosition} scale={t.LocalScale} turn={t.LocalRotation}");
+        foreach (var c in obj.Components)
+        {
+            text.Append("  ").Append(c.GetType().Name).Append(" enabled=").Append(c.Enabled);
+            switch (c)
+            {
+                case RectTransform r:
+                    text.Append($" anchors={r.AnchorMin}-{r.AnchorMax} pivot={r.Pivot} pos={r.AnchoredPosition} size={r.SizeDelta}");
+                    break;
+                case Image i:
+                    text.Append($" sprite={i.Sprite?.Name} colour={i.Color} fill={i.FillAmount}");
+                    break;
+                case Label l:
+                    text.Append($" text={l.Text} colour={l.Color} size={l.FontSize}");
+                    break;
+                case CanvasGroup g:
+                    text.Append($" alpha={g.Alpha}");
+                    break;
+            }
+            text.AppendLine();
+        }
+        for (int i = 0; i < t.ChildCount; i++) Describe(t.GetChild(i).GameObject, path, text);
     }
 }
