@@ -1,10 +1,11 @@
+using System.Numerics;
 using Frostclimb.Engine;
 using Frostclimb.Engine.UI;
 
 /// <summary>
-/// The HUD band's rows, kept from run to run: the hearts' row, the balances, the level bar and the
-/// score. Each run's scene adds the parts that follow it; a new run finds the numbers and the
-/// bar as a new HUD shows them.
+/// The HUD's pictures and texts, kept from run to run: the hearts' row, the balances, the level
+/// bar, the score, the combo banner and "Level Up!". Each run's scene adds the parts that follow
+/// it; a new run finds them as a new HUD shows them, before its animators wake them.
 /// </summary>
 public class HudFace : Component, IEntersScenes
 {
@@ -21,6 +22,11 @@ public class HudFace : Component, IEntersScenes
     public Label nextLevel = null!;
     public RectTransform score = null!;
     public Label scoreValue = null!;
+    public RectTransform combo = null!;
+    public RectTransform comboBody = null!;
+    public Label comboText = null!;
+    public RectTransform levelUp = null!;
+    public Label levelUpText = null!;
 
     public void EnterScene()
     {
@@ -30,5 +36,13 @@ public class HudFace : Component, IEntersScenes
         nextLevel.Text = "";
         levelFill.FillAmount = 1f;
         scoreValue.Text = FirstScore;
+        // The combo sizes its banner and its animation leaves the text scaled or faded; "Level Up!"
+        // switches itself off, and only switched on again does it start from its first pose.
+        combo.Transform.LocalScale = Vector3.One;
+        comboBody.Transform.LocalScale = Vector3.One;
+        comboText.Text = "";
+        comboText.Color = UiStyle.Gold;
+        levelUp.GameObject.SetActive(true);
+        levelUpText.Text = "";
     }
 }

@@ -34,8 +34,11 @@ public class SceneReloadTests
         Assert.True(allocated < bound, $"loading {scene} again allocated {allocated >> 10} KB");
     }
 
-    [Fact]
-    public void AGameSceneLoadedAfterAPlayedRunShowsItsHudAsTheFirstDid()
+    [Theory]
+    // Ended while the effects play (the combo's text still growing) and after they are over.
+    [InlineData(6)]
+    [InlineData(120)]
+    public void AGameSceneLoadedAfterAPlayedRunShowsItsHudAsTheFirstDid(int framesPlayed)
     {
         using var profile = new TestProfile();
         using var host = new HeadlessHost(new HostOptions { DataFolder = profile.Folder, LogToFile = false, Seed = 5 });
@@ -52,7 +55,7 @@ public class SceneReloadTests
         level.CurrentPlayerDistance.Value = 25;
         score.Score.Value = 4321;
         score.Combo.Value = 7;
-        host.Step(20);
+        host.Step(framesPlayed);
         Assert.NotEqual(first, DescribeHud());
 
         host.LoadScene(SceneNames.Game);

@@ -40,11 +40,11 @@ public static class GameHud
             nextLevelInt = face.nextLevel,
         });
         face.score.GameObject.AddComponent(new ScorePresenter { scoreText = face.scoreValue });
-        var hud = face.Transform;
-        AddCombo(hud);
-        var levelUp = AddLevelUp(hud);
+        var combo = face.combo.GameObject.AddComponent(new ComboElement { ComboText = face.comboText });
+        face.GameObject.AddComponent(new ComboHandler { comboElement = combo });
+        face.levelUp.GameObject.AddComponent(new LevelUpComponent { textField = face.levelUpText });
         var windows = WindowLayer.Add(canvas);
-        canvas.GameObject.AddComponent(new GameUIController { levelUp = levelUp });
+        canvas.GameObject.AddComponent(new GameUIController { levelUp = face.levelUp.GameObject });
         return windows;
     }
 
@@ -59,6 +59,8 @@ public static class GameHud
         (face.gold, face.goldValue) = CoinRow(hud, "Gold", -340, 60, 150, "UI/Coin_Gold");
         AddLevelBar(hud, face);
         AddScore(hud, face);
+        AddCombo(hud, face);
+        AddLevelUp(hud, face);
     }
 
     private static void BuildHeart(GameObject root)
@@ -118,21 +120,18 @@ public static class GameHud
         face.scoreValue.Text = HudFace.FirstScore;
     }
 
-    private static void AddCombo(Transform hud)
+    private static void AddCombo(Transform hud, HudFace face)
     {
-        var banner = UiKit.Place("Combo", hud, UiKit.Center, new Vector2(0, 420), new Vector2(940, 150));
-        var label = UiKit.OutlinedText(UiKit.Fill("Body", banner.Transform), 64f, UiStyle.Gold);
-        banner.GameObject.AddComponent(new ComboElement { ComboText = label });
-        HudEffects.ComboAnimator(banner.GameObject);
-        hud.GameObject.AddComponent(new ComboHandler { comboElement = banner.GameObject.GetComponent<ComboElement>() });
+        face.combo = UiKit.Place("Combo", hud, UiKit.Center, new Vector2(0, 420), new Vector2(940, 150));
+        face.comboBody = UiKit.Fill("Body", face.combo.Transform);
+        face.comboText = UiKit.OutlinedText(face.comboBody, 64f, UiStyle.Gold);
+        HudEffects.ComboAnimator(face.combo.GameObject);
     }
 
-    private static GameObject AddLevelUp(Transform hud)
+    private static void AddLevelUp(Transform hud, HudFace face)
     {
-        var effect = UiKit.Place("LevelUp", hud, UiKit.Center, new Vector2(0, 180), new Vector2(1000, 200));
-        var text = UiKit.OutlinedText(UiKit.Fill("Body", effect.Transform), 120f, UiStyle.Gold);
-        effect.GameObject.AddComponent(new LevelUpComponent { textField = text });
-        HudEffects.LevelUpAnimator(effect.GameObject);
-        return effect.GameObject;
+        face.levelUp = UiKit.Place("LevelUp", hud, UiKit.Center, new Vector2(0, 180), new Vector2(1000, 200));
+        face.levelUpText = UiKit.OutlinedText(UiKit.Fill("Body", face.levelUp.Transform), 120f, UiStyle.Gold);
+        HudEffects.LevelUpAnimator(face.levelUp.GameObject);
     }
 }
