@@ -94,6 +94,8 @@ public sealed class TemplatePool
             idle.RemoveAt(idle.Count - 1);
             if (reused.IsDestroyed) continue;
             reused.Transform.SetParent(parent, worldPositionStays: false);
+            // A lasting one handed out at a root joins the scene as a new one would, not the one it waited in.
+            if (parent == null && outlivesScenes) reused.MoveToScene(SceneManager.SceneForNewObjects);
             return reused;
         }
         ForgetDestroyed();

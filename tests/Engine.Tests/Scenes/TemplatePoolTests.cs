@@ -238,6 +238,8 @@ public class TemplatePoolTests
         Assert.All([onRoot, onChild, onAdded], part => Assert.True(part.Gone && part.IsDestroyed));
         Assert.True(added.IsDestroyed);
         Assert.Same(row, pool.Spawn(null));
+        // Handed out at a root, it is the new scene's, as a new instance would be.
+        Assert.Same(SceneManager.ActiveScene, row.Scene);
         Assert.False(row.IsDestroyed || built.IsDestroyed);
         Assert.Equal(1, row.Transform.ChildCount);
         Assert.Equal(0, built.Transform.ChildCount);

@@ -48,6 +48,6 @@ public static class GameScene
         GameHud.Build();
         new GameObject("Pause").AddComponent<PauseController>();
         GameTutorial.Build();
-        GameObject.Instantiate(GameCurtainTemplate.Create());
+        GameCurtainTemplate.AddOpening();
     }
 }

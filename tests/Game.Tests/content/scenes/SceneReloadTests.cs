@@ -38,14 +38,14 @@ public class SceneReloadTests
     // Ended while the effects play (the combo's text still growing) and after they are over.
     [InlineData(6)]
     [InlineData(120)]
-    public void AGameSceneLoadedAfterAPlayedRunShowsItsHudAsTheFirstDid(int framesPlayed)
+    public void AGameSceneLoadedAfterAPlayedRunShowsItsInterfaceAsTheFirstDid(int framesPlayed)
     {
         using var profile = new TestProfile();
         using var host = new HeadlessHost(new HostOptions { DataFolder = profile.Folder, LogToFile = false, Seed = 5 });
         GameContent.Register(splashSeconds: 0);
         host.Start(SceneNames.MainMenu, [.. GameContent.StartupHooks]);
         host.LoadScene(SceneNames.Game);
-        string first = DescribeHud();
+        string first = DescribeInterface();
 
         // A run that scored, climbed into the second level and showed a combo and "Level Up!".
         host.Step(2);
@@ -56,11 +56,11 @@ public class SceneReloadTests
         score.Score.Value = 4321;
         score.Combo.Value = 7;
         host.Step(framesPlayed);
-        Assert.NotEqual(first, DescribeHud());
+        Assert.NotEqual(first, DescribeInterface());
 
         host.LoadScene(SceneNames.Game);
 
-        Assert.Equal(first, DescribeHud());
+        Assert.Equal(first, DescribeInterface());
         // And it follows the new run only.
         host.Step(2);
         Toolbox.Instance!.GetBind<ScoreData>()!.Score.Value = 12;
@@ -68,12 +68,13 @@ public class SceneReloadTests
         Assert.Equal("12", GameObject.FindFirstObjectByType<HudFace>()!.scoreValue.Text);
     }
 
-    // Every object of the HUD's canvas with what it shows: place, size, pictures, texts and colours.
-    private static string DescribeHud()
+    // Every object of the scene's interface (the HUD, the windows, the curtain) with what it shows:
+    // place, size, pictures, texts and colours.
+    private static string DescribeInterface()
     {
-        var canvas = GameObject.FindFirstObjectByType<HudFace>()!.GameObject.GetComponentInParent<Canvas>()!;
         var text = new StringBuilder();
-        Describe(canvas.GameObject, "", text);
+        foreach (var root in SceneManager.ActiveScene.RootObjects)
+            if (root.GetComponent<Canvas>() != null) Describe(root, "", text);
         return text.ToString();
     }
 
