@@ -28,7 +28,19 @@ public static class GameSceneEffects
 
     public static void AddDeathLine()
     {
-        var line = new GameObject("DeathLine");
+        var line = TemplatePool.Lasting(Laser).Spawn(null);
+        line.AddComponent(new DeathLine
+        {
+            startPosition = DeathLineStart,
+            maxPosition = DeathLineMax,
+            stepHeight = DeathLineStep,
+            slides = line.GetComponent<LaserLine>()!.Slides,
+        });
+    }
+
+    // The line's pictures are kept from run to run; each scene adds the line's rules.
+    private static readonly Template Laser = new("DeathLine", line =>
+    {
         line.Transform.Position = new Vector3(0, DeathLineStart, 0);
         var picture = Assets.LoadSprite("Game/Iceberg");
         foreach (float x in LaserPieces)
@@ -38,8 +50,8 @@ public static class GameSceneEffects
             piece.Transform.LocalPosition = new Vector3(x, 0, 0);
             piece.AddComponent(new SpriteRenderer { Sprite = picture, SortingOrder = SortingOrders.DeathLine });
         }
-        line.AddComponent(new DeathLine { startPosition = DeathLineStart, maxPosition = DeathLineMax, stepHeight = DeathLineStep });
-    }
+        line.AddComponent<LaserLine>();
+    });
 
     /// <summary>The shake, the framing and the fixed zoom live on the main camera; the framing sets the zoom before the fixer applies it.</summary>
     public static PlayView DressCamera(Camera camera, BackgroundSwap background)

@@ -68,6 +68,29 @@ public class SceneReloadTests
         Assert.Equal("12", GameObject.FindFirstObjectByType<HudFace>()!.scoreValue.Text);
     }
 
+    [Fact]
+    public void ALaserLineStoppedMidMoveStartsTheNextRunLowAndMovesAgain()
+    {
+        using var profile = new TestProfile();
+        using var host = new HeadlessHost(new HostOptions { DataFolder = profile.Folder, LogToFile = false, Seed = 5 });
+        GameContent.Register(splashSeconds: 0);
+        host.Start(SceneNames.MainMenu, [.. GameContent.StartupHooks]);
+        for (int run = 0; run < 3; run++)
+        {
+            host.LoadScene(SceneNames.Game);
+            var line = GameObject.Find("DeathLine")!.Transform;
+            Assert.Equal(GameSceneEffects.DeathLineStart, line.Position.Y);
+            host.Step(2);
+            // Two moves, the second stopped half-way by the run's end.
+            var health = Toolbox.Instance!.GetBind<HealthData>()!;
+            health.ChageDeathPosition(1, null);
+            host.Step(60);
+            Assert.Equal(GameSceneEffects.DeathLineStart + GameSceneEffects.DeathLineStep, line.Position.Y, 3);
+            health.ChageDeathPosition(1, null);
+            host.Step(10);
+        }
+    }
+
     // Every object of the scene's interface (the HUD, the windows, the curtain) with what it shows:
     // place, size, pictures, texts and colours.
     private static string DescribeInterface()
