@@ -19,7 +19,6 @@ public sealed class TemplatePool
     private readonly List<GameObject> idle = new();
     private readonly HashSet<GameObject> releasing = new(8);
     private readonly List<Animator> animators = new();
-    private readonly List<Component> parts = new();
     private readonly List<IEntersScenes> entering = new();
     // Instances taken back when their scene ended, which must meet the next scene before they serve.
     private readonly HashSet<GameObject> fromEndedScene = new();
@@ -173,13 +172,19 @@ public sealed class TemplatePool
         World.ForgetReleases(this);
         foreach (var instance in instances)
         {
-            instance.GetComponentsInChildren(parts, includeInactive: true);
-            foreach (var part in parts) Sequencer.StopAll(part);
-            parts.Clear();
+            StopSequences(instance);
             Deactivate(instance);
             DestroySceneParts(instance);
             fromEndedScene.Add(instance);
         }
+    }
+
+    // Walked without a list, as the instance may hold a whole field of cells kept by other pools.
+    private static void StopSequences(GameObject obj)
+    {
+        foreach (var c in obj.components)
+            if (!c.destroyed) Sequencer.StopAll(c);
+        foreach (var child in obj.Transform.children) StopSequences(child.GameObject);
     }
 
     // Switched off already, so what goes hears only its destruction, as with the rest of its scene.

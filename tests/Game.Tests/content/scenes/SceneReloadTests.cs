@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 using Frostclimb.Engine;
 using Frostclimb.Engine.UI;
@@ -69,17 +70,27 @@ public class SceneReloadTests
     }
 
     [Fact]
-    public void ALaserLineStoppedMidMoveStartsTheNextRunLowAndMovesAgain()
+    public void TheLaserLineAndTheFieldStartEachRunAsTheFirstDespiteAMoveStoppedHalfWay()
     {
         using var profile = new TestProfile();
         using var host = new HeadlessHost(new HostOptions { DataFolder = profile.Folder, LogToFile = false, Seed = 5 });
         GameContent.Register(splashSeconds: 0);
         host.Start(SceneNames.MainMenu, [.. GameContent.StartupHooks]);
+        Vector3? fieldStart = null;
+        var pieces = new List<PlayerController>();
         for (int run = 0; run < 3; run++)
         {
             host.LoadScene(SceneNames.Game);
             var line = GameObject.Find("DeathLine")!.Transform;
             Assert.Equal(GameSceneEffects.DeathLineStart, line.Position.Y);
+            // The field holds this run's piece alone, where the first run's stood, and none of the last run's cells.
+            var field = GameObject.Find("Map")!;
+            fieldStart ??= field.Transform.Position;
+            Assert.Equal(fieldStart, field.Transform.Position);
+            Assert.Equal(1, field.Transform.ChildCount);
+            pieces.Clear();
+            field.GetComponentsInChildren(pieces, includeInactive: true);
+            Assert.Single(pieces);
             host.Step(2);
             // Two moves, the second stopped half-way by the run's end.
             var health = Toolbox.Instance!.GetBind<HealthData>()!;
