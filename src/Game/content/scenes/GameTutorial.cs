@@ -20,13 +20,17 @@ public static class GameTutorial
 
     public static TutorialManager BuildSwipeHint()
     {
-        var hand = new GameObject("SwipeHand");
-        hand.Transform.Position = HandPlace;
-        hand.AddComponent(new SpriteRenderer { Sprite = Assets.LoadSprite("Game/SwipeHand"), SortingOrder = OverlayOrder, Size = new Vector2(1.6f, 1.6f) });
-        var swipe = new Animator { DefaultState = "Swipe" };
-        hand.AddComponent(swipe).AddState(Swipe);
+        var hand = TemplatePool.Lasting(Hand).Spawn(null);
         return new GameObject("TutorialManager").AddComponent(new TutorialManager { handObjct = hand, timeToActivate = 3f });
     }
+
+    // The hand is kept from run to run; handed out again it starts its swipe from the beginning.
+    private static readonly Template Hand = new("SwipeHand", hand =>
+    {
+        hand.Transform.Position = HandPlace;
+        hand.AddComponent(new SpriteRenderer { Sprite = Assets.LoadSprite("Game/SwipeHand"), SortingOrder = OverlayOrder, Size = new Vector2(1.6f, 1.6f) });
+        hand.AddComponent(new Animator { DefaultState = "Swipe" }).AddState(Swipe);
+    });
 
     public static TutorialShowLump BuildLineLesson()
     {

@@ -70,13 +70,13 @@ public class SceneReloadTests
     }
 
     [Fact]
-    public void TheLaserLineAndTheFieldStartEachRunAsTheFirstDespiteAMoveStoppedHalfWay()
+    public void TheLaserLineTheFieldAndTheSwipeHintStartEachRunAsTheFirstDid()
     {
         using var profile = new TestProfile();
         using var host = new HeadlessHost(new HostOptions { DataFolder = profile.Folder, LogToFile = false, Seed = 5 });
         GameContent.Register(splashSeconds: 0);
         host.Start(SceneNames.MainMenu, [.. GameContent.StartupHooks]);
-        Vector3? fieldStart = null;
+        Vector3? fieldStart = null, handStart = null;
         var pieces = new List<PlayerController>();
         for (int run = 0; run < 3; run++)
         {
@@ -91,12 +91,19 @@ public class SceneReloadTests
             pieces.Clear();
             field.GetComponentsInChildren(pieces, includeInactive: true);
             Assert.Single(pieces);
+            // The swipe hint waits, put away, where its swipe begins.
+            var hand = GameObject.FindFirstObjectByType<TutorialManager>()!.handObjct!;
+            handStart ??= hand.Transform.Position;
+            Assert.Equal(handStart, hand.Transform.Position);
+            Assert.False(hand.ActiveSelf);
             host.Step(2);
-            // Two moves, the second stopped half-way by the run's end.
+            // The line moves once, the hint shows, and the run ends half-way through the line's second move and the hint's swipe.
             var health = Toolbox.Instance!.GetBind<HealthData>()!;
             health.ChageDeathPosition(1, null);
             host.Step(60);
             Assert.Equal(GameSceneEffects.DeathLineStart + GameSceneEffects.DeathLineStep, line.Position.Y, 3);
+            host.Step(120);
+            Assert.True(hand.ActiveSelf);
             health.ChageDeathPosition(1, null);
             host.Step(10);
         }
