@@ -71,13 +71,14 @@ public class SceneReloadTests
     }
 
     [Fact]
-    public void TheLaserLineTheFieldAndTheSwipeHintStartEachRunAsTheFirstDid()
+    public void TheLaserLineTheFieldTheBallAndTheSwipeHintStartEachRunAsTheFirstDid()
     {
         using var profile = new TestProfile();
         using var host = new HeadlessHost(new HostOptions { DataFolder = profile.Folder, LogToFile = false, Seed = 5 });
         GameContent.Register(splashSeconds: 0);
         host.Start(SceneNames.MainMenu, [.. GameContent.StartupHooks]);
         Vector3? fieldStart = null, handStart = null;
+        string? firstPiece = null;
         var pieces = new List<PlayerController>();
         for (int run = 0; run < 3; run++)
         {
@@ -97,6 +98,11 @@ public class SceneReloadTests
             handStart ??= hand.Transform.Position;
             Assert.Equal(handStart, hand.Transform.Position);
             Assert.False(hand.ActiveSelf);
+            // The ball stands as the first run's did, its animations at their first state and speed.
+            var piece = new StringBuilder();
+            Describe(pieces[0].GameObject, "", piece);
+            firstPiece ??= piece.ToString();
+            Assert.Equal(firstPiece, piece.ToString());
             host.Step(2);
             // The line moves once, the hint shows, and the run ends half-way through the line's second move and the hint's swipe.
             var health = Toolbox.Instance!.GetBind<HealthData>()!;
@@ -107,6 +113,11 @@ public class SceneReloadTests
             Assert.True(hand.ActiveSelf);
             health.ChageDeathPosition(1, null);
             host.Step(10);
+            // A move, then the laser freezes the ball.
+            pieces[0].OnDeltaControl(0, 1);
+            host.Step(20);
+            health.SetDeath(DeathReason.LASER);
+            host.Step(30);
         }
     }
 
@@ -141,6 +152,12 @@ public class SceneReloadTests
                     break;
                 case CanvasGroup g:
                     text.Append($" alpha={g.Alpha}");
+                    break;
+                case SpriteRenderer r:
+                    text.Append($" sprite={r.Sprite?.Name} colour={r.Color} size={r.Size}");
+                    break;
+                case Animator a:
+                    text.Append($" state={a.CurrentState} at={a.NormalizedTime} speed={a.Speed}");
                     break;
             }
             text.AppendLine();
