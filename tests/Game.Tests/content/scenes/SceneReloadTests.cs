@@ -71,14 +71,14 @@ public class SceneReloadTests
     }
 
     [Fact]
-    public void TheLaserLineTheFieldTheBallAndTheSwipeHintStartEachRunAsTheFirstDid()
+    public void TheFieldsPartsStartEachRunAsTheFirstDid()
     {
         using var profile = new TestProfile();
         using var host = new HeadlessHost(new HostOptions { DataFolder = profile.Folder, LogToFile = false, Seed = 5 });
         GameContent.Register(splashSeconds: 0);
         host.Start(SceneNames.MainMenu, [.. GameContent.StartupHooks]);
         Vector3? fieldStart = null, handStart = null;
-        string? firstPiece = null;
+        string? firstWorld = null;
         var pieces = new List<PlayerController>();
         for (int run = 0; run < 3; run++)
         {
@@ -98,26 +98,28 @@ public class SceneReloadTests
             handStart ??= hand.Transform.Position;
             Assert.Equal(handStart, hand.Transform.Position);
             Assert.False(hand.ActiveSelf);
-            // The ball stands as the first run's did, its animations at their first state and speed.
-            var piece = new StringBuilder();
-            Describe(pieces[0].GameObject, "", piece);
-            firstPiece ??= piece.ToString();
-            Assert.Equal(firstPiece, piece.ToString());
+            // So do the ball (its animations at their first state and speed) and the background (the first level's picture, unfaded).
+            var world = new StringBuilder();
+            Describe(pieces[0].GameObject, "", world);
+            Describe(GameObject.Find("Background")!, "", world);
+            firstWorld ??= world.ToString();
+            Assert.Equal(firstWorld, world.ToString());
             host.Step(2);
-            // The line moves once, the hint shows, and the run ends half-way through the line's second move and the hint's swipe.
+            // The line moves once, the hint shows, the ball moves and the laser freezes it.
             var health = Toolbox.Instance!.GetBind<HealthData>()!;
             health.ChageDeathPosition(1, null);
             host.Step(60);
             Assert.Equal(GameSceneEffects.DeathLineStart + GameSceneEffects.DeathLineStep, line.Position.Y, 3);
             host.Step(120);
             Assert.True(hand.ActiveSelf);
-            health.ChageDeathPosition(1, null);
-            host.Step(10);
-            // A move, then the laser freezes the ball.
             pieces[0].OnDeltaControl(0, 1);
             host.Step(20);
             health.SetDeath(DeathReason.LASER);
             host.Step(30);
+            // The run ends half-way through the line's second move, the hint's swipe and the fade to the next level's picture.
+            Toolbox.Instance.GetBind<LevelData>()!.CurrentLevel.Value = Toolbox.Instance.GetSriptableObject<LevelAssets>()!.GetLevel(1);
+            health.ChageDeathPosition(1, null);
+            host.Step(10);
         }
     }
 
