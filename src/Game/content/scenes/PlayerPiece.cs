@@ -104,17 +104,20 @@ public static class PlayerPiece
         return rect.GameObject.AddComponent(new EventButton());
     }
 
+    // Kept from run to run, switched off until a combo's burst shows it.
     private static GameObject BuildFlash()
     {
-        var flash = new GameObject("ComboFlash");
+        var flash = TemplatePool.Lasting(Flash).Spawn(null);
+        flash.SetActive(false);
+        return flash;
+    }
+
+    private static readonly Template Flash = new("ComboFlash", flash =>
         flash.AddComponent(new SpriteRenderer
         {
             Sprite = Assets.LoadSprite("UI/White"),
             Size = new Vector2(30, 30),
             SortingOrder = FlashOrder,
             Color = Color.White.WithAlpha(0.7f),
-        });
-        flash.SetActive(false);
-        return flash;
-    }
+        }));
 }

@@ -98,9 +98,10 @@ public class SceneReloadTests
             handStart ??= hand.Transform.Position;
             Assert.Equal(handStart, hand.Transform.Position);
             Assert.False(hand.ActiveSelf);
-            // So do the ball (its animations at their first state and speed) and the background (the first level's picture, unfaded).
+            // So do the ball (its animations at their first state and speed), its combo flash (off) and the background (the first level's picture, unfaded).
             var world = new StringBuilder();
             Describe(pieces[0].GameObject, "", world);
+            Describe(pieces[0].splashScreen!, "", world);
             Describe(GameObject.Find("Background")!, "", world);
             firstWorld ??= world.ToString();
             Assert.Equal(firstWorld, world.ToString());
