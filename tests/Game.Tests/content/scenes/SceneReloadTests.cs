@@ -11,10 +11,10 @@ using Frostclimb.Engine.UI;
 public class SceneReloadTests
 {
     [Theory]
-    // A little above what a load with two seconds of play allocates now (about 25 and 29 KB), and
-    // below what it does when the HUD, the curtain, the laser line, the labels' text buffers, the
-    // carousel or the settings panel are made anew.
-    [InlineData(SceneNames.Game, 28 * 1024)]
+    // A little above what a load with two seconds of play allocates now (about 22 and 29 KB), and
+    // below what it does when the HUD, the labels' text buffers, the carousel or the settings panel
+    // are made anew.
+    [InlineData(SceneNames.Game, 25 * 1024)]
     [InlineData(SceneNames.MainMenu, 34 * 1024)]
     public void LoadingASceneAgainAllocatesLittle(string scene, long bound)
     {
