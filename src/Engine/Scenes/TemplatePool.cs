@@ -93,8 +93,9 @@ public sealed class TemplatePool
             idle.RemoveAt(idle.Count - 1);
             if (reused.IsDestroyed) continue;
             reused.Transform.SetParent(parent, worldPositionStays: false);
-            // A lasting one handed out at a root joins the scene as a new one would, not the one it waited in.
-            if (parent == null && outlivesScenes) reused.MoveToScene(SceneManager.SceneForNewObjects);
+            // A lasting one handed out at a root while a scene is built joins it, as a new one would; in
+            // play it serves from the scene it waits in, so the playing scene's list of roots never grows.
+            if (parent == null && outlivesScenes && SceneManager.IsBuilding) reused.MoveToScene(SceneManager.SceneForNewObjects);
             return reused;
         }
         ForgetDestroyed();

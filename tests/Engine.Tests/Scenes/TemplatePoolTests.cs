@@ -221,10 +221,11 @@ public class TemplatePoolTests
     {
         using var host = new HeadlessHost();
         var withChild = new Template("Row", root => new GameObject("Built").Transform.SetParent(root.Transform, false));
-        SceneManager.Register("Play", _ => { });
-        host.LoadScene("Play");
         var pool = TemplatePool.Lasting(withChild);
-        var row = pool.Spawn(null);
+        GameObject? handedOut = null;
+        SceneManager.Register("Play", _ => handedOut = pool.Spawn(null));
+        host.LoadScene("Play");
+        var row = handedOut!;
         var built = row.Transform.GetChild(0).GameObject;
         var onRoot = row.AddComponent<RunPart>();
         var onChild = built.AddComponent<RunPart>();
@@ -237,14 +238,19 @@ public class TemplatePoolTests
 
         Assert.All([onRoot, onChild, onAdded], part => Assert.True(part.Gone && part.IsDestroyed));
         Assert.True(added.IsDestroyed);
-        Assert.Same(row, pool.Spawn(null));
-        // Handed out at a root, it is the new scene's, as a new instance would be.
+        // Handed out at a root as the new scene is built, it is that scene's, as a new instance would be.
+        Assert.Same(row, handedOut);
         Assert.Same(SceneManager.ActiveScene, row.Scene);
         Assert.False(row.IsDestroyed || built.IsDestroyed);
         Assert.Equal(1, row.Transform.ChildCount);
         Assert.Equal(0, built.Transform.ChildCount);
         Assert.Null(row.GetComponent<RunPart>());
         Assert.Null(built.GetComponent<RunPart>());
+        // In play it serves from where it waits, so the playing scene's list of roots never grows.
+        pool.Release(row);
+        host.Step();
+        Assert.Same(row, pool.Spawn(null));
+        Assert.Same(SceneManager.Persistent, row.Scene);
     }
 
     [Fact]
