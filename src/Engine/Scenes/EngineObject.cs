@@ -5,6 +5,8 @@ public abstract class EngineObject
 {
     internal bool destroyed;
     internal bool destroyPending;
+    // Built by a lasting pool with its instance; what a scene adds to a kept instance is not.
+    internal bool keptWithInstance;
 
     /// <summary>True once the deferred destruction has taken place.</summary>
     public bool IsDestroyed => destroyed;

@@ -28,6 +28,8 @@ public static class SceneManager
 
     internal static Scene SceneForNewObjects => building ?? ActiveScene;
 
+    internal static bool IsBuilding => building != null;
+
     /// <summary>Registers the function that builds a scene's objects, with their fields, by name.</summary>
     public static void Register(string name, Action<Scene> build) => builders[name] = build;
 

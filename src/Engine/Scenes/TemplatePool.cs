@@ -19,7 +19,6 @@ public sealed class TemplatePool
     private readonly List<GameObject> idle = new();
     private readonly HashSet<GameObject> releasing = new(8);
     private readonly List<Animator> animators = new();
-    private readonly List<Component> parts = new();
     private readonly List<IEntersScenes> entering = new();
     // Instances taken back when their scene ended, which must meet the next scene before they serve.
     private readonly HashSet<GameObject> fromEndedScene = new();
@@ -40,6 +39,8 @@ public sealed class TemplatePool
     /// when the active scene ends they are all taken back and kept switched off, so a scene built
     /// again reuses them instead of building them anew. Their <see cref="IEntersScenes"/> parts
     /// are told of the new scene when it warms the pool, or else when they first serve in it.
+    /// Components and objects a scene added to an instance are that scene's: they are destroyed
+    /// as it ends, and the instance is kept as its template built it.
     /// </summary>
     public static TemplatePool Lasting(Template template)
     {
@@ -92,6 +93,9 @@ public sealed class TemplatePool
             idle.RemoveAt(idle.Count - 1);
             if (reused.IsDestroyed) continue;
             reused.Transform.SetParent(parent, worldPositionStays: false);
+            // A lasting one handed out at a root while a scene is built joins it, as a new one would; in
+            // play it serves from the scene it waits in, so the playing scene's list of roots never grows.
+            if (parent == null && outlivesScenes && SceneManager.IsBuilding) reused.MoveToScene(SceneManager.SceneForNewObjects);
             return reused;
         }
         ForgetDestroyed();
@@ -169,12 +173,41 @@ public sealed class TemplatePool
         World.ForgetReleases(this);
         foreach (var instance in instances)
         {
-            instance.GetComponentsInChildren(parts, includeInactive: true);
-            foreach (var part in parts) Sequencer.StopAll(part);
-            parts.Clear();
+            StopSequences(instance);
             Deactivate(instance);
+            DestroySceneParts(instance);
             fromEndedScene.Add(instance);
         }
+    }
+
+    // Walked without a list, as the instance may hold a whole field of cells kept by other pools.
+    private static void StopSequences(GameObject obj)
+    {
+        foreach (var c in obj.components)
+            if (!c.destroyed) Sequencer.StopAll(c);
+        foreach (var child in obj.Transform.children) StopSequences(child.GameObject);
+    }
+
+    // Switched off already, so what goes hears only its destruction, as with the rest of its scene.
+    private static void DestroySceneParts(GameObject obj)
+    {
+        var components = obj.components;
+        for (int i = components.Count - 1; i >= 0; i--)
+            if (!components[i].keptWithInstance) World.DestroyNow(components[i]);
+        var children = obj.Transform.children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var child = children[i].GameObject;
+            if (child.keptWithInstance) DestroySceneParts(child);
+            else World.DestroyNow(child);
+        }
+    }
+
+    private static void MarkKept(GameObject obj)
+    {
+        obj.keptWithInstance = true;
+        foreach (var c in obj.components) c.keptWithInstance = true;
+        foreach (var child in obj.Transform.children) MarkKept(child.GameObject);
     }
 
     private void EnterScene(GameObject instance)
@@ -192,6 +225,7 @@ public sealed class TemplatePool
         if (position == null) builtPosition = made.Transform.LocalPosition;
         if (rotation == null) builtRotation = made.Transform.LocalRotation;
         instances.Add(made);
+        if (outlivesScenes) MarkKept(made);
         // Room to take every instance back and restart its animations, so reusing them never grows a list.
         if (idle.Capacity < instances.Capacity) idle.Capacity = instances.Capacity;
         releasing.EnsureCapacity(instances.Count);

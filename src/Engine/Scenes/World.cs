@@ -251,7 +251,7 @@ internal static class World
         orderDirty = true;
     }
 
-    private static void DestroyNow(Component c)
+    internal static void DestroyNow(Component c)
     {
         if (c.destroyed) return;
         Disable(c);

@@ -35,6 +35,13 @@ public abstract class ReusableSequence : IEnumerator
         Current = null;
     }
 
+    // Stopped from outside and no longer run by anything: free to be handed out again.
+    internal void Abandon()
+    {
+        IsBusy = false;
+        Current = null;
+    }
+
     /// <summary>Does the work up to the next wait and returns true, or returns false when the sequence is over.</summary>
     protected abstract bool Step();
 }

@@ -21,6 +21,15 @@ public sealed class SequencePool<T>(Func<T> create) where T : ReusableSequence
         return made;
     }
 
+    /// <summary>
+    /// Frees every sequence, those stopped from outside included, for a pool that outlives the
+    /// object that ran them: once that object has gone, none of them runs.
+    /// </summary>
+    public void FreeAll()
+    {
+        foreach (var item in items) item.Abandon();
+    }
+
     /// <summary>Makes sequences ahead until the pool holds <paramref name="count"/>, so that many can overlap without one being made in play.</summary>
     public void Warm(int count)
     {

@@ -10,9 +10,10 @@ public static class RequiredData
     public static T? Load<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] T>(string path, string without) where T : class
     {
         var asset = Assets.LoadData<T>(path);
+        if (asset != null) return asset;
         string file = Assets.ContentFile(Path.Combine("data", path + ".json"));
-        if (asset == null && !File.Exists(file) && !Directory.Exists(file))
+        if (!File.Exists(file) && !Directory.Exists(file))
             Debug.LogError($"[Assets] The data asset {file} is missing; {without}");
-        return asset;
+        return null;
     }
 }

@@ -45,8 +45,8 @@ public class PlayerController : AbstractManager
     private readonly Action<bool> onDeath;
     private readonly Action<float, float> onDelta;
     private readonly Func<AbstractCell?, bool> isCristal = item => item is CristalHandler;
-    // The crystals a bomb shatters, gathered into one list kept for the scene.
-    private readonly List<CristalHandler?> bombTargets = new();
+    // The crystals a bomb shatters, gathered into one list kept from run to run (each bomb empties it first).
+    private static readonly List<CristalHandler?> bombTargets = new();
     // Moves, landings and combo flashes come again and again and can overlap, so their sequences are kept and reused.
     private readonly SequencePool<MovePlayerSequence> moves;
     private readonly SequencePool<HitSequence> hits;

@@ -31,6 +31,9 @@ public class LevelGenerator : AbstractManager
     // allocates nothing; kept from run to run, so a new run's first lines allocate nothing either.
     private static readonly Stack<int[]> spareLayouts = new();
     private static readonly Stack<List<GameObject>> spareLines = new();
+    // The lists of the lines kept, emptied at a run's end and handed to the next run's field.
+    private static List<int[]>? keptLayoutList;
+    private static List<List<GameObject>>? keptLineList;
     // The most cells of each kind the field can hold, worked out afresh for each warming.
     private static readonly Dictionary<Template, int> most = new();
 
@@ -56,8 +59,8 @@ public class LevelGenerator : AbstractManager
         WarmCellPools(levels);
         levelData.CurrentLevel.OnChange += FollowLevel;
         // Room for a whole field of lines, kept or given back, so no list grows in play.
-        lines = new List<int[]>(maxHeight + 1);
-        objectsLines = new List<List<GameObject>>(maxHeight + 1);
+        lines = Take(ref keptLayoutList, maxHeight + 1);
+        objectsLines = Take(ref keptLineList, maxHeight + 1);
         spareLayouts.EnsureCapacity(maxHeight + 1);
         spareLines.EnsureCapacity(maxHeight + 1);
         // The cells of every line kept and the one being made, so placing them grows no list.
@@ -77,6 +80,16 @@ public class LevelGenerator : AbstractManager
         foreach (var layout in lines) spareLayouts.Push(layout);
         objectsLines.Clear();
         lines.Clear();
+        keptLineList = objectsLines;
+        keptLayoutList = lines;
+    }
+
+    private static List<T> Take<T>(ref List<T>? kept, int capacity)
+    {
+        var list = kept ?? new List<T>(capacity);
+        kept = null;
+        list.EnsureCapacity(capacity);
+        return list;
     }
 
     protected override void Update()

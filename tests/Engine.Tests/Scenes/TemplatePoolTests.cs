@@ -208,6 +208,51 @@ public class TemplatePoolTests
         Assert.All(again, o => Assert.True(o.ActiveInHierarchy));
     }
 
+    // Notes its destruction, as a HUD part of one run lets go of that run's records.
+    private sealed class RunPart : Component
+    {
+        public bool Gone;
+
+        protected override void OnDestroy() => Gone = true;
+    }
+
+    [Fact]
+    public void WhatASceneAddsToALastingInstanceEndsWithThatScene()
+    {
+        using var host = new HeadlessHost();
+        var withChild = new Template("Row", root => new GameObject("Built").Transform.SetParent(root.Transform, false));
+        var pool = TemplatePool.Lasting(withChild);
+        GameObject? handedOut = null;
+        SceneManager.Register("Play", _ => handedOut = pool.Spawn(null));
+        host.LoadScene("Play");
+        var row = handedOut!;
+        var built = row.Transform.GetChild(0).GameObject;
+        var onRoot = row.AddComponent<RunPart>();
+        var onChild = built.AddComponent<RunPart>();
+        var added = new GameObject("Added");
+        added.Transform.SetParent(built.Transform, false);
+        var onAdded = added.AddComponent<RunPart>();
+
+        SceneManager.LoadScene("Play");
+        host.Step();
+
+        Assert.All([onRoot, onChild, onAdded], part => Assert.True(part.Gone && part.IsDestroyed));
+        Assert.True(added.IsDestroyed);
+        // Handed out at a root as the new scene is built, it is that scene's, as a new instance would be.
+        Assert.Same(row, handedOut);
+        Assert.Same(SceneManager.ActiveScene, row.Scene);
+        Assert.False(row.IsDestroyed || built.IsDestroyed);
+        Assert.Equal(1, row.Transform.ChildCount);
+        Assert.Equal(0, built.Transform.ChildCount);
+        Assert.Null(row.GetComponent<RunPart>());
+        Assert.Null(built.GetComponent<RunPart>());
+        // In play it serves from where it waits, so the playing scene's list of roots never grows.
+        pool.Release(row);
+        host.Step();
+        Assert.Same(row, pool.Spawn(null));
+        Assert.Same(SceneManager.Persistent, row.Scene);
+    }
+
     [Fact]
     public void WarmingALastingPoolInTheNextSceneReadiesItsKeptInstancesThere()
     {

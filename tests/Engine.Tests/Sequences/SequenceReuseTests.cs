@@ -101,6 +101,26 @@ public class SequenceReuseTests
     }
 
     [Fact]
+    public void APoolThatOutlivesItsRunnerFreesTheSequencesStoppedWithIt()
+    {
+        using var host = new HeadlessHost();
+        var runner = new GameObject("r").AddComponent<Runner>();
+        var pool = new SequencePool<Ticker>(() => new Ticker());
+        var stopped = pool.Free().Restart(10);
+        runner.RunCoroutine(stopped);
+        EngineObject.Destroy(runner.GameObject);
+        host.Step();
+        Assert.True(stopped.IsBusy);
+        Assert.NotSame(stopped, pool.Free());
+
+        pool.FreeAll();
+
+        Assert.False(stopped.IsBusy);
+        Assert.Same(stopped, pool.Free());
+        Assert.Equal(2, pool.Count);
+    }
+
+    [Fact]
     public void HandlelessSequencesStartedEveryFrameAllocateNothingOnceWarm()
     {
         using var host = new HeadlessHost();

@@ -12,6 +12,8 @@ public static class GameScene
     private const float StartOffset = 2f;
     // Lines from just below the screen to a few above its top.
     private const int LinesKept = 24;
+    // The field's root is kept from run to run, with the room it made for a whole field of cells.
+    private static readonly Template Field = new("Map", _ => { });
 
     public static void Build(Scene scene)
     {
@@ -29,7 +31,7 @@ public static class GameScene
         GameSceneEffects.AddDeathLine();
 
         float cellWidth = settings?.cellOffsetX ?? 1f;
-        var map = new GameObject("Map");
+        var map = TemplatePool.Lasting(Field).Spawn(null);
         map.Transform.Position = new Vector3(-cellWidth * (Columns - 1) / 2f, FieldBottom, 0);
 
         var generator = new GameObject("LevelGenerator").AddComponent(new LevelGenerator
@@ -48,6 +50,6 @@ public static class GameScene
         GameHud.Build();
         new GameObject("Pause").AddComponent<PauseController>();
         GameTutorial.Build();
-        GameObject.Instantiate(GameCurtainTemplate.Create());
+        GameCurtainTemplate.AddOpening();
     }
 }

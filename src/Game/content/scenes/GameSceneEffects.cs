@@ -17,18 +17,37 @@ public static class GameSceneEffects
     /// <summary>The background picture and the copy that fades out over it when the level changes; the view sizes both.</summary>
     public static BackgroundSwap AddBackground()
     {
-        var root = new GameObject("Background");
-        var picture = root.AddComponent(new SpriteRenderer { Sprite = Assets.LoadSprite("Game/Background_0"), SortingOrder = SortingOrders.Background });
+        var root = TemplatePool.Lasting(Background).Spawn(null);
+        var pictures = root.GetComponent<KeptBackground>()!;
+        root.AddComponent(new LevelMusic { fadeSeconds = BackgroundFadeSeconds });
+        return root.AddComponent(new BackgroundSwap { image1 = pictures.picture, image2 = pictures.fade, timeToSwap = BackgroundFadeSeconds });
+    }
+
+    // The pictures are kept from run to run; each scene adds the level's music and the swap between pictures.
+    private static readonly Template Background = new("Background", root =>
+    {
+        var picture = root.AddComponent(new SpriteRenderer { Sprite = Assets.LoadSprite(KeptBackground.FirstPicture), SortingOrder = SortingOrders.Background });
         var fade = new GameObject("BackgroundFade");
         fade.Transform.SetParent(root.Transform, worldPositionStays: false);
-        var copy = fade.AddComponent(new SpriteRenderer { SortingOrder = SortingOrders.BackgroundFade, Color = Color.White.WithAlpha(0f) });
-        root.AddComponent(new LevelMusic { fadeSeconds = BackgroundFadeSeconds });
-        return root.AddComponent(new BackgroundSwap { image1 = picture, image2 = copy, timeToSwap = BackgroundFadeSeconds });
-    }
+        var copy = fade.AddComponent(new SpriteRenderer { SortingOrder = SortingOrders.BackgroundFade, Color = KeptBackground.Faded });
+        root.AddComponent(new KeptBackground { picture = picture, fade = copy });
+    });
 
     public static void AddDeathLine()
     {
-        var line = new GameObject("DeathLine");
+        var line = TemplatePool.Lasting(Laser).Spawn(null);
+        line.AddComponent(new DeathLine
+        {
+            startPosition = DeathLineStart,
+            maxPosition = DeathLineMax,
+            stepHeight = DeathLineStep,
+            slides = line.GetComponent<LaserLine>()!.Slides,
+        });
+    }
+
+    // The line's pictures are kept from run to run; each scene adds the line's rules.
+    private static readonly Template Laser = new("DeathLine", line =>
+    {
         line.Transform.Position = new Vector3(0, DeathLineStart, 0);
         var picture = Assets.LoadSprite("Game/Iceberg");
         foreach (float x in LaserPieces)
@@ -38,8 +57,8 @@ public static class GameSceneEffects
             piece.Transform.LocalPosition = new Vector3(x, 0, 0);
             piece.AddComponent(new SpriteRenderer { Sprite = picture, SortingOrder = SortingOrders.DeathLine });
         }
-        line.AddComponent(new DeathLine { startPosition = DeathLineStart, maxPosition = DeathLineMax, stepHeight = DeathLineStep });
-    }
+        line.AddComponent<LaserLine>();
+    });
 
     /// <summary>The shake, the framing and the fixed zoom live on the main camera; the framing sets the zoom before the fixer applies it.</summary>
     public static PlayView DressCamera(Camera camera, BackgroundSwap background)

@@ -8,6 +8,8 @@ public static class GameTutorial
     private const int CaptionCanvasOrder = 40;
     private static readonly Color Glow = new(0.55f, 0.95f, 1f, 0.55f);
     private static readonly Vector3 HandPlace = new(0.7f, -6.2f, 0);
+    // Made once, after the place it uses: every run's hand plays the same clip.
+    private static readonly AnimationClip Swipe = SwipeClip();
 
     public static void Build()
     {
@@ -18,13 +20,17 @@ public static class GameTutorial
 
     public static TutorialManager BuildSwipeHint()
     {
-        var hand = new GameObject("SwipeHand");
-        hand.Transform.Position = HandPlace;
-        hand.AddComponent(new SpriteRenderer { Sprite = Assets.LoadSprite("Game/SwipeHand"), SortingOrder = OverlayOrder, Size = new Vector2(1.6f, 1.6f) });
-        var swipe = new Animator { DefaultState = "Swipe" };
-        hand.AddComponent(swipe).AddState(SwipeClip());
+        var hand = TemplatePool.Lasting(Hand).Spawn(null);
         return new GameObject("TutorialManager").AddComponent(new TutorialManager { handObjct = hand, timeToActivate = 3f });
     }
+
+    // The hand is kept from run to run; handed out again it starts its swipe from the beginning.
+    private static readonly Template Hand = new("SwipeHand", hand =>
+    {
+        hand.Transform.Position = HandPlace;
+        hand.AddComponent(new SpriteRenderer { Sprite = Assets.LoadSprite("Game/SwipeHand"), SortingOrder = OverlayOrder, Size = new Vector2(1.6f, 1.6f) });
+        hand.AddComponent(new Animator { DefaultState = "Swipe" }).AddState(Swipe);
+    });
 
     public static TutorialShowLump BuildLineLesson()
     {

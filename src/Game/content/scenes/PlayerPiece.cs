@@ -41,35 +41,40 @@ public static class PlayerPiece
         // A replay moves the piece alone.
         if (RunRecorder.Playing != null) controls = [new GameObject("ReplayControl").AddComponent(new ReplayControl())];
 
-        var piece = new GameObject("Player");
-        piece.Transform.SetParent(mapRoot, worldPositionStays: false);
+        var piece = TemplatePool.Lasting(Piece).Spawn(mapRoot);
         if (settings != null)
             piece.Transform.LocalPosition = new Vector3(settings.cellOffsetX * settings.StartPosition.X, settings.cellOffsetY * settings.StartPosition.Y, 0);
-
-        var ball = new GameObject(BallClips.Ball);
-        ball.Transform.SetParent(piece.Transform, worldPositionStays: false);
-        ball.Transform.LocalPosition = new Vector3(0, BallClips.RestHeight, 0);
-        var picture = ball.AddComponent(new SpriteRenderer
-        {
-            Sprite = Assets.LoadSprite("Skins/Game/Ball"),
-            Size = new Vector2(BallSize, BallSize),
-            SortingOrder = BallOrder,
-        });
-        ball.AddComponent(new PlayerSkin { skinImage = picture });
-
-        var animator = new Animator();
-        BallClips.AddTo(animator);
-        piece.AddComponent(animator);
+        var ball = piece.GetComponent<KeptBall>()!;
+        ball.picture.GameObject.AddComponent(new PlayerSkin { skinImage = ball.picture });
 
         return piece.AddComponent(new PlayerController
         {
             controls = controls,
             maxTimeAnimation = MoveTime,
-            animator = animator,
+            animator = ball.animator,
             splashScreen = BuildFlash(),
             superJumpEffect = Assets.LoadTemplate(EffectTemplates.SuperJump),
         });
     }
+
+    // The ball with its picture and animations is kept from run to run; each run adds the piece's
+    // rules and the skin that dresses it.
+    private static readonly Template Piece = new("Player", piece =>
+    {
+        var ball = new GameObject(BallClips.Ball);
+        ball.Transform.SetParent(piece.Transform, worldPositionStays: false);
+        ball.Transform.LocalPosition = new Vector3(0, BallClips.RestHeight, 0);
+        var picture = ball.AddComponent(new SpriteRenderer
+        {
+            Sprite = Assets.LoadSprite(KeptBall.Picture),
+            Size = new Vector2(BallSize, BallSize),
+            SortingOrder = BallOrder,
+        });
+        var animator = new Animator();
+        BallClips.AddTo(animator);
+        piece.AddComponent(animator);
+        piece.AddComponent(new KeptBall { picture = picture, animator = animator });
+    });
 
     private static bool ShowsArrows() =>
         DeviceInfo.Platform is RuntimePlatform.Android or RuntimePlatform.IPhonePlayer
@@ -99,17 +104,20 @@ public static class PlayerPiece
         return rect.GameObject.AddComponent(new EventButton());
     }
 
+    // Kept from run to run, switched off until a combo's burst shows it.
     private static GameObject BuildFlash()
     {
-        var flash = new GameObject("ComboFlash");
+        var flash = TemplatePool.Lasting(Flash).Spawn(null);
+        flash.SetActive(false);
+        return flash;
+    }
+
+    private static readonly Template Flash = new("ComboFlash", flash =>
         flash.AddComponent(new SpriteRenderer
         {
             Sprite = Assets.LoadSprite("UI/White"),
             Size = new Vector2(30, 30),
             SortingOrder = FlashOrder,
             Color = Color.White.WithAlpha(0.7f),
-        });
-        flash.SetActive(false);
-        return flash;
-    }
+        }));
 }

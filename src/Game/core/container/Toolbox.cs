@@ -9,6 +9,7 @@ public class Toolbox : Component
 {
     public static Toolbox? Instance;
     public static Dictionary<Type, AbstractManager> managers = new();
+    private static readonly List<AbstractManager> present = new();
 
     public List<AbstractManager> sceneInstManagers = new();
     public AbstractInstaller? installer;
@@ -46,14 +47,15 @@ public class Toolbox : Component
         if (installer == null) Debug.LogError($"[Toolbox] The scene {SceneManager.ActiveScene.Name} has no installer");
         else installer.Init();
 
-        managers = new Dictionary<Type, AbstractManager>();
-        var present = new List<AbstractManager>();
+        // Emptied rather than made anew, as the list that finds them: every scene registers about as many.
+        managers.Clear();
         GameObject.FindObjectsByType(present);
         foreach (var manager in present)
         {
             sceneInstManagers.Add(manager);
             AddInstManager(manager);
         }
+        present.Clear();
         AddManager<TimerManager>();
     }
 

@@ -23,9 +23,8 @@ public class DeathLine : AbstractManager
     public float currenHeight;
     public int oldValue;
     public SoundManager? sound;
-    private readonly SequencePool<SlideSequence> slides;
-
-    public DeathLine() => slides = new(() => new SlideSequence(Transform));
+    /// <summary>The moves of a line kept from run to run; a line without them makes its own.</summary>
+    public SequencePool<SlideSequence>? slides;
 
     protected override void OnInit()
     {
@@ -34,6 +33,7 @@ public class DeathLine : AbstractManager
     protected override void Start()
     {
         sound = Toolbox.GetManager<SoundManager>();
+        slides ??= new(() => new SlideSequence(Transform));
         slides.Warm(MostCrystalsReachingAtOnce);
         healthData = Toolbox.Instance?.GetBind<HealthData>();
         if (healthData == null)
@@ -54,7 +54,7 @@ public class DeathLine : AbstractManager
     {
         float height = Math.Min(maxPosition, startPosition + stepHeight * value);
         float duration = value < oldValue ? SinkSeconds : RiseSeconds;
-        RunCoroutine(slides.Free().Restart(new Vector3(0, height, 0), duration));
+        RunCoroutine(slides!.Free().Restart(new Vector3(0, height, 0), duration));
         currenHeight = height;
         oldValue = value;
         sound?.Play("ShowLampMove");

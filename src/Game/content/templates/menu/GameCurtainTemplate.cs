@@ -8,16 +8,25 @@ public static class GameCurtainTemplate
     private const int CanvasOrder = 500;
     private static readonly Vector2 HalfSize = new(540, 1920);
 
-    public static Template Create() => new("GameCurtain", Build);
+    // The canvas and its halves, kept from run to run; each game scene adds the part that opens them.
+    private static readonly Template Closed = new("GameCurtain", root => BuildClosed(root));
 
-    private static void Build(GameObject root)
+    public static Template Create() => new("GameCurtain", root => Open(BuildClosed(root)));
+
+    /// <summary>The curtain over the game scene being built, opening as it starts.</summary>
+    public static void AddOpening() => Open(TemplatePool.Lasting(Closed).Spawn(null).GetComponentInChildren<CurtainHalves>()!);
+
+    private static void Open(CurtainHalves halves) =>
+        halves.GameObject.AddComponent(new SlidersOpenGame { slideUp = halves.left, slideDown = halves.right, group = halves.group });
+
+    private static CurtainHalves BuildClosed(GameObject root)
     {
         root.AddComponent(new Canvas { SortingOrder = CanvasOrder });
         var curtain = UiKit.Fill("Curtain", root.Transform);
         var group = curtain.GameObject.AddComponent(new CanvasGroup { BlocksRaycasts = false });
-        var up = Half("Left", curtain.Transform, new Vector2(0, 0.5f), "UI/Curtain_Left");
-        var down = Half("Right", curtain.Transform, new Vector2(1, 0.5f), "UI/Curtain_Right");
-        curtain.GameObject.AddComponent(new SlidersOpenGame { slideUp = up, slideDown = down, group = group });
+        var left = Half("Left", curtain.Transform, new Vector2(0, 0.5f), "UI/Curtain_Left");
+        var right = Half("Right", curtain.Transform, new Vector2(1, 0.5f), "UI/Curtain_Right");
+        return curtain.GameObject.AddComponent(new CurtainHalves { left = left, right = right, group = group });
     }
 
     private static RectTransform Half(string name, Transform parent, Vector2 side, string sprite)

@@ -19,6 +19,8 @@ public static class GameHud
 
     // One template for every run, so its lasting pool keeps the hearts from run to run.
     private static readonly Template Heart = new("Heart", BuildHeart);
+    // The band's pictures and numbers, kept from run to run; each scene adds the parts that follow its run.
+    private static readonly Template Face = new("Hud", BuildFace);
 
     /// <summary>Builds the canvas with the HUD and the window manager; call while the game scene is being built.</summary>
     public static WindowManager Build()
@@ -27,18 +29,38 @@ public static class GameHud
         LOC.EnsureCreated();
         Assets.RegisterTemplate(HeartTemplate, Heart);
         var canvas = WindowLayer.AddCanvas();
-        var hud = UiKit.Fill("Hud", canvas.Transform).Transform;
-        AddBand(hud);
-        AddHearts(hud);
-        AddCoins(hud);
-        AddGold(hud);
-        AddLevelBar(hud);
-        AddScore(hud);
-        AddCombo(hud);
-        var levelUp = AddLevelUp(hud);
+        var face = TemplatePool.Lasting(Face).Spawn(canvas.Transform).GetComponent<HudFace>()!;
+        face.hearts.GameObject.AddComponent(new HealthUIHandler { prefab = Assets.LoadTemplate(HeartTemplate), root = face.hearts, spacing = 68f });
+        face.coins.GameObject.AddComponent(new SoftCoinsUIHandler { valueText = face.coinsValue });
+        face.gold.GameObject.AddComponent(new GoldCoinsUIHandler { valueText = face.goldValue });
+        face.levelBar.GameObject.AddComponent(new LevelBarProgress
+        {
+            progressBar = face.levelFill,
+            currentLevelInt = face.currentLevel,
+            nextLevelInt = face.nextLevel,
+        });
+        face.score.GameObject.AddComponent(new ScorePresenter { scoreText = face.scoreValue });
+        var combo = face.combo.GameObject.AddComponent(new ComboElement { ComboText = face.comboText });
+        face.GameObject.AddComponent(new ComboHandler { comboElement = combo });
+        face.levelUp.GameObject.AddComponent(new LevelUpComponent { textField = face.levelUpText });
         var windows = WindowLayer.Add(canvas);
-        canvas.GameObject.AddComponent(new GameUIController { levelUp = levelUp });
+        canvas.GameObject.AddComponent(new GameUIController { levelUp = face.levelUp.GameObject });
         return windows;
+    }
+
+    private static void BuildFace(GameObject root)
+    {
+        root.AddComponent<RectTransform>().Stretch();
+        var hud = root.Transform;
+        AddBand(hud);
+        var face = root.AddComponent(new HudFace { hearts = AddHearts(hud) });
+        (face.coins, face.coinsValue) = CoinRow(hud, "Coins", -44, 70, 270, "UI/Coin_Soft");
+        // The gold balance left of the soft coins, in the same row, where picked-up gold coins fly.
+        (face.gold, face.goldValue) = CoinRow(hud, "Gold", -340, 60, 150, "UI/Coin_Gold");
+        AddLevelBar(hud, face);
+        AddScore(hud, face);
+        AddCombo(hud, face);
+        AddLevelUp(hud, face);
     }
 
     private static void BuildHeart(GameObject root)
@@ -58,24 +80,8 @@ public static class GameHud
         UiKit.Picture(UiKit.Fill("Band", hud, -40, -40, -40, bottom), "UI/HudBand");
     }
 
-    private static void AddHearts(Transform hud)
-    {
-        var row = RectTransform.Create("Hearts", hud).Place(UiKit.TopLeft, new Vector2(44, HeartsRow), new Vector2(360, 70), new Vector2(0, 0.5f));
-        row.GameObject.AddComponent(new HealthUIHandler { prefab = Assets.LoadTemplate(HeartTemplate), root = row, spacing = 68f });
-    }
-
-    private static void AddCoins(Transform hud)
-    {
-        var (row, label) = CoinRow(hud, "Coins", -44, 70, 270, "UI/Coin_Soft");
-        row.GameObject.AddComponent(new SoftCoinsUIHandler { valueText = label });
-    }
-
-    // The gold balance left of the soft coins, in the same row, where picked-up gold coins fly.
-    private static void AddGold(Transform hud)
-    {
-        var (row, label) = CoinRow(hud, "Gold", -340, 60, 150, "UI/Coin_Gold");
-        row.GameObject.AddComponent(new GoldCoinsUIHandler { valueText = label });
-    }
+    private static RectTransform AddHearts(Transform hud) =>
+        RectTransform.Create("Hearts", hud).Place(UiKit.TopLeft, new Vector2(44, HeartsRow), new Vector2(360, 70), new Vector2(0, 0.5f));
 
     // A balance in the top-right corner: the coin's icon at the right, its number before it.
     private static (RectTransform row, Label label) CoinRow(Transform hud, string name, float x, float height, float valueWidth, string icon)
@@ -87,19 +93,17 @@ public static class GameHud
         return (row, UiKit.Text(value, height * 0.75f, Color.White, FontStyle.Bold, HorizontalAlignment.Right, wrap: false));
     }
 
-    private static void AddLevelBar(Transform hud)
+    private static void AddLevelBar(Transform hud, HudFace face)
     {
         var bar = UiKit.Place("LevelBar", hud, UiKit.Top, new Vector2(0, LevelBarRow), new Vector2(820, 100));
         var back = UiKit.Place("Back", bar.Transform, UiKit.Center, Vector2.Zero, new Vector2(620, 48));
         UiKit.Picture(back, "UI/LevelBar_Back");
         var fill = UiKit.Picture(UiKit.Fill("Fill", back.Transform), "UI/LevelBar_Fill");
         fill.FillMethod = FillMethod.Horizontal;
-        bar.GameObject.AddComponent(new LevelBarProgress
-        {
-            progressBar = fill,
-            currentLevelInt = Badge("Current", bar.Transform, new Vector2(0, 0.5f), new Vector2(50, 0)),
-            nextLevelInt = Badge("Next", bar.Transform, new Vector2(1, 0.5f), new Vector2(-50, 0)),
-        });
+        face.levelBar = bar;
+        face.levelFill = fill;
+        face.currentLevel = Badge("Current", bar.Transform, new Vector2(0, 0.5f), new Vector2(50, 0));
+        face.nextLevel = Badge("Next", bar.Transform, new Vector2(1, 0.5f), new Vector2(-50, 0));
     }
 
     private static Label Badge(string name, Transform bar, Vector2 anchor, Vector2 position)
@@ -109,29 +113,25 @@ public static class GameHud
         return UiKit.Text(UiKit.Fill("Number", badge.Transform, 12, 12, 12, 15), 48f, Color.White, FontStyle.Bold, wrap: false);
     }
 
-    private static void AddScore(Transform hud)
+    private static void AddScore(Transform hud, HudFace face)
     {
-        var rect = UiKit.Place("Score", hud, UiKit.Top, new Vector2(0, ScoreRow), new Vector2(800, 130));
-        var label = UiKit.OutlinedText(rect, 112f, Color.White);
-        label.Text = "0";
-        rect.GameObject.AddComponent(new ScorePresenter { scoreText = label });
+        face.score = UiKit.Place("Score", hud, UiKit.Top, new Vector2(0, ScoreRow), new Vector2(800, 130));
+        face.scoreValue = UiKit.OutlinedText(face.score, 112f, Color.White);
+        face.scoreValue.Text = HudFace.FirstScore;
     }
 
-    private static void AddCombo(Transform hud)
+    private static void AddCombo(Transform hud, HudFace face)
     {
-        var banner = UiKit.Place("Combo", hud, UiKit.Center, new Vector2(0, 420), new Vector2(940, 150));
-        var label = UiKit.OutlinedText(UiKit.Fill("Body", banner.Transform), 64f, UiStyle.Gold);
-        banner.GameObject.AddComponent(new ComboElement { ComboText = label });
-        HudEffects.ComboAnimator(banner.GameObject);
-        hud.GameObject.AddComponent(new ComboHandler { comboElement = banner.GameObject.GetComponent<ComboElement>() });
+        face.combo = UiKit.Place("Combo", hud, UiKit.Center, new Vector2(0, 420), new Vector2(940, 150));
+        face.comboBody = UiKit.Fill("Body", face.combo.Transform);
+        face.comboText = UiKit.OutlinedText(face.comboBody, 64f, UiStyle.Gold);
+        HudEffects.ComboAnimator(face.combo.GameObject);
     }
 
-    private static GameObject AddLevelUp(Transform hud)
+    private static void AddLevelUp(Transform hud, HudFace face)
     {
-        var effect = UiKit.Place("LevelUp", hud, UiKit.Center, new Vector2(0, 180), new Vector2(1000, 200));
-        var text = UiKit.OutlinedText(UiKit.Fill("Body", effect.Transform), 120f, UiStyle.Gold);
-        effect.GameObject.AddComponent(new LevelUpComponent { textField = text });
-        HudEffects.LevelUpAnimator(effect.GameObject);
-        return effect.GameObject;
+        face.levelUp = UiKit.Place("LevelUp", hud, UiKit.Center, new Vector2(0, 180), new Vector2(1000, 200));
+        face.levelUpText = UiKit.OutlinedText(UiKit.Fill("Body", face.levelUp.Transform), 120f, UiStyle.Gold);
+        HudEffects.LevelUpAnimator(face.levelUp.GameObject);
     }
 }

@@ -46,14 +46,25 @@ public static class UiKit
     /// <summary>A label ringed by a dark outline with a drop shadow beneath, all filling <paramref name="rect"/>; returns the label.</summary>
     public static Label OutlinedText(RectTransform rect, float size, Color color, FontStyle style = FontStyle.Bold)
     {
-        float ring = size * 0.045f, drop = size * 0.08f;
-        var offsets = new List<Vector2> { new(drop, drop) };
-        foreach (var (dx, dy) in OutlineDirections) offsets.Add(new Vector2(dx * ring, dy * ring));
         var label = Text(Fill("Text", rect.Transform), size, color, style, wrap: false);
         // Dark copies around and beneath the letters, so light text reads over the brightest sky and ice as well as the darkest night.
-        label.Outline = new TextOutline(OutlineTint, offsets);
+        label.Outline = OutlineOf(size);
         return label;
     }
+
+    // Made once for each size: an outline never changes, and every scene built again asks for the same ones.
+    private static TextOutline OutlineOf(float size)
+    {
+        if (Outlines.TryGetValue(size, out var known)) return known;
+        float ring = size * 0.045f, drop = size * 0.08f;
+        var offsets = new Vector2[OutlineDirections.Length + 1];
+        offsets[0] = new Vector2(drop, drop);
+        for (int i = 0; i < OutlineDirections.Length; i++)
+            offsets[i + 1] = new Vector2(OutlineDirections[i].dx * ring, OutlineDirections[i].dy * ring);
+        return Outlines[size] = new TextOutline(OutlineTint, offsets);
+    }
+
+    private static readonly Dictionary<float, TextOutline> Outlines = new();
 
     private static readonly Color OutlineTint = new(0.02f, 0.05f, 0.16f, 0.9f);
 
