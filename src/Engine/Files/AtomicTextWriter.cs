@@ -11,9 +11,11 @@ namespace Frostclimb.Engine;
 public sealed class AtomicTextWriter : IDisposable
 {
     // Text is encoded a little at a time on the stack, so writing allocates nothing.
-    private const int EncodedChars = 1024;
+    private const int EncodedBytes = 3 * 1024;
 
     private readonly string full, temp, folder;
+    // Holds a surrogate that ends one block of text until the next block brings its pair.
+    private readonly Encoder encoder = Encoding.UTF8.GetEncoder();
     private readonly int fd = -1;
     private readonly FileStream? stream;
     private bool finished;
@@ -32,17 +34,7 @@ public sealed class AtomicTextWriter : IDisposable
         if (finished) throw new InvalidOperationException("The file has already been committed or abandoned.");
         try
         {
-            Span<byte> buffer = stackalloc byte[Encoding.UTF8.GetMaxByteCount(EncodedChars)];
-            foreach (var chunk in slice.GetChunks())
-                for (var rest = chunk.Span; rest.Length > 0;)
-                {
-                    int take = Math.Min(rest.Length, EncodedChars);
-                    // A pair of surrogates is never cut in two.
-                    if (take < rest.Length && char.IsHighSurrogate(rest[take - 1])) take--;
-                    int length = Encoding.UTF8.GetBytes(rest[..take], buffer);
-                    WriteBytes(buffer[..length]);
-                    rest = rest[take..];
-                }
+            foreach (var chunk in slice.GetChunks()) Encode(chunk.Span, flush: false);
         }
         catch
         {
@@ -56,6 +48,16 @@ public sealed class AtomicTextWriter : IDisposable
     public void Commit()
     {
         if (finished) throw new InvalidOperationException("The file has already been committed or abandoned.");
+        try
+        {
+            // A surrogate left without its pair at the very end becomes a replacement character.
+            Encode([], flush: true);
+        }
+        catch
+        {
+            Abandon();
+            throw;
+        }
         finished = true;
         if (stream != null) AtomicFile.CommitTemporary(stream, temp, full);
         else LinuxReplace.Commit(fd, temp, full);
@@ -65,6 +67,19 @@ public sealed class AtomicTextWriter : IDisposable
     public void Dispose()
     {
         if (!finished) Abandon();
+    }
+
+    private void Encode(ReadOnlySpan<char> text, bool flush)
+    {
+        Span<byte> buffer = stackalloc byte[EncodedBytes];
+        bool completed;
+        do
+        {
+            encoder.Convert(text, buffer, flush, out int used, out int length, out completed);
+            WriteBytes(buffer[..length]);
+            text = text[used..];
+        }
+        while (!completed);
     }
 
     private void WriteBytes(ReadOnlySpan<byte> bytes)

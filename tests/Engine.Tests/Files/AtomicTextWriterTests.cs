@@ -10,8 +10,9 @@ public class AtomicTextWriterTests
         using var folder = new TempFolder();
         string path = Path.Combine(folder.Path, "run.replay");
         File.WriteAllText(path, "the last run");
-        // Slices past the encoder's own slice, with characters of two, three and four bytes.
-        var slices = new[] { new string('a', 20_000) + "é", "雪" + new string('b', 9_000), "🐧 end\n" };
+        // Slices past the encoder's own buffer, with characters of two, three and four bytes, and
+        // a pair of surrogates cut in two between slices.
+        var slices = new[] { new string('a', 20_000) + "é", "雪" + new string('b', 9_000) + "\uD83D", "\uDC27 end\n" };
 
         using (var file = new AtomicTextWriter(path))
         {
