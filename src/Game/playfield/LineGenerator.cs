@@ -46,7 +46,8 @@ public class LineGenerator
     /// <summary>The next line, written into <paramref name="reuse"/> (one place per column) when one is given.</summary>
     public int[] GetNewLine(int minWidth, int maxWidth, int[]? reuse = null)
     {
-        var line = reuse ?? new int[width];
+        // A spare of another field's width (kept from another run) is not used.
+        var line = reuse?.Length == width ? reuse : new int[width];
         Array.Clear(line);
         bool easy = PlayerExpHandle.IsEasyPlayer();
 

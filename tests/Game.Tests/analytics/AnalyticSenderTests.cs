@@ -114,15 +114,18 @@ public class AnalyticSenderTests : IDisposable
             // The writer hands the lines' blocks back, as it does between the frames of play.
             PlatformServices.Instance.Events.Flush();
         }
+        int plays = 0;
         Play();
+        plays++;
 
         long allocated = Allocations.Least(() =>
         {
             for (int i = 0; i < 10; i++) Play();
+            plays += 10;
         });
 
         Assert.Equal(0, allocated);
-        // Every event was written all the same: the warm-up's and those of one to three tries.
-        Assert.InRange(Events().Count, 3 * 11, 3 * 31);
+        // Every event was written all the same, three a play.
+        Assert.Equal(3 * plays, Events().Count);
     }
 }

@@ -34,6 +34,18 @@ public class LineGeneratorTests : IDisposable
         Assert.Equal(2, generator.PointX);
     }
 
+    [Fact]
+    public void AKeptLineIsFilledAgainOnlyWhenItIsThisFieldsWidth()
+    {
+        var sameWidth = new int[Width];
+        Assert.Same(sameWidth, generator.GetNewLine(1, 1, sameWidth));
+        // A spare left by a narrower field would lose the line's right-hand cells.
+        var narrower = new int[Width - 2];
+        var line = generator.GetNewLine(1, 1, narrower);
+        Assert.NotSame(narrower, line);
+        Assert.Equal("0011000", string.Concat(line));
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, true)]

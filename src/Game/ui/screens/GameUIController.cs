@@ -7,11 +7,11 @@ public class GameUIController : Component
     public const string GameOverScreen = "GameOver";
     public const float GameOverDelay = 0.5f;
 
-    // The two bags the screen opens with and the wait before it, made once: the screen only reads
-    // its bag, so a death in play packs nothing.
-    private static readonly ParamsSignal withOffer = ParamsSignal.Build(new ScreenGameOver.Params { Continue = true });
-    private static readonly ParamsSignal withoutOffer = ParamsSignal.Build(new ScreenGameOver.Params { Continue = false });
-    private static readonly WaitForSeconds delay = new(GameOverDelay);
+    // The two bags the screen opens with and the wait before it, made with the scene: the screen
+    // only reads its bag, so a death in play packs nothing, and no bag outlives its run.
+    private readonly ParamsSignal withOffer = ParamsSignal.Build(new ScreenGameOver.Params { Continue = true });
+    private readonly ParamsSignal withoutOffer = ParamsSignal.Build(new ScreenGameOver.Params { Continue = false });
+    private readonly WaitForSeconds delay = new(GameOverDelay);
 
     public LevelData? levelData;
     public HealthData? healthData;
